@@ -1,0 +1,6 @@
+namespace Vistoran.Platform.Input;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

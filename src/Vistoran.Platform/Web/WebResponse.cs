@@ -1,0 +1,14 @@
+using System.Text;
+
+namespace Vistoran.Platform.Web;
+
+/// <summary>How a request ended: with a body, or else with an error text that can be shown to the user.</summary>
+public sealed record WebResponse(byte[] Bytes, string? Error)
+{
+    public bool IsSuccess => Error is null;
+
+    /// <summary>The body as UTF-8, without a byte order mark.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes.AsSpan(Bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? 3 : 0));
+
+    internal static WebResponse Failure(string error) => new([], error);
+}

@@ -1,0 +1,29 @@
+namespace Vistoran;
+
+/// <summary>What can be set in appsettings.json, or by an environment variable: VISTORAN_ and the property's name.</summary>
+public sealed class AppSettings
+{
+    public static AppSettings Current => Engine.Current.Get<AppSettings>();
+
+    /// <summary>The base address of the exhibition service, such as "https://example.org/api/".</summary>
+    public string ServiceAddress { get; set => field = AsFolder(value); } = "";
+
+    /// <summary>What the addresses of building templates are relative to. Unless set, it is the service.</summary>
+    public string TemplateHost { get => field.Length > 0 ? field : ServiceAddress; set => field = AsFolder(value); } = "";
+
+    /// <summary>The client identifier for the social sign-in provider.</summary>
+    public string WebClientId { get; set; } = "";
+
+    /// <summary>With <see cref="ModelEngine"/>, selects the dialect of the documents that the service returns.</summary>
+    public string ModelConvention { get; set; } = "left-handed";
+
+    public string ModelEngine { get; set; } = "vistoran";
+
+    /// <summary>What the viewer loads when nothing has chosen an exhibition.</summary>
+    public string DefaultExhibition { get; set; } = "000000000000000000000001";
+
+    /// <summary>Whether the device reports a gyroscope, without which VR viewing is not offered.</summary>
+    public bool HasGyroscope { get; set; } = true;
+
+    private static string AsFolder(string address) => address.Length == 0 || address.EndsWith('/') ? address : address + "/";
+}

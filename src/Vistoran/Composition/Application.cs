@@ -1,0 +1,23 @@
+using Vistoran.Platform.Storage;
+using Vistoran.Platform.Web;
+
+namespace Vistoran.Composition;
+
+/// <summary>Turns a bare engine into Vistoran. The first scene is loaded at the end of the next frame.</summary>
+public static class Application
+{
+    public static void Start(AppSettings settings, LaunchRequest launch)
+    {
+        Engine.Current.Provide(settings);
+        ResourceLibrary.Current.Add(typeof(Application).Assembly);
+        ContentSource.Current.BaseAddress = settings.ServiceAddress;
+        if (launch.Link is { } link)
+        {
+            DeepLinks.Current.Activate(link);
+        }
+
+        Stage stage = Stage.Current;
+        stage.DefineScene("Login", () => []);
+        stage.LoadScene("Login");
+    }
+}
