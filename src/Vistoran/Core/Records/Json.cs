@@ -1,0 +1,51 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vistoran.Core;
+
+/// <summary>Turns records into JSON text and back. <see cref="RecordContext"/> lists the records it knows.</summary>
+public static class Json
+{
+    private const char ByteOrderMark = '\uFEFF';
+
+    // The text is never embedded in a web page, so titles in other scripts may stay readable.
+    private static readonly JsonSerializerOptions Compact =
+        new(RecordContext.Default.Options) { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
+
+    /// <summary>Reads one JSON object. Unknown keys are ignored, and missing ones keep the record's defaults.</summary>
+    /// <exception cref="FormatException">The text is no such record; the message says what is wrong and where.</exception>
+    public static T Read<T>(string? text)
+        where T : class
+    {
+        ReadOnlySpan<char> json = text.AsSpan().TrimStart(ByteOrderMark);
+        if (json.TrimStart() is not ['{', ..])
+        {
+            throw NoRecord<T>(json.IsWhiteSpace() ? "it is empty" : "it is not a JSON object");
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize(json, Describe<T>(Compact))!;
+        }
+        catch (JsonException exception)
+        {
+            throw NoRecord<T>($"it cannot be read at {exception.Path} (line {exception.LineNumber + 1})", exception);
+        }
+        catch (ArgumentException exception)
+        {
+            throw NoRecord<T>("it is not valid Unicode", exception);
+        }
+    }
+
+    /// <summary>Writes every field, in the order of declaration.</summary>
+    public static string Write<T>(T record, bool indented = false)
+        where T : class => JsonSerializer.Serialize(record, Describe<T>(indented ? Indented : Compact));
+
+    private static JsonTypeInfo<T> Describe<T>(JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+
+    private static FormatException NoRecord<T>(string reason, Exception? cause = null) =>
+        new($"The text is no {typeof(T).Name}: {reason}.", cause);
+}

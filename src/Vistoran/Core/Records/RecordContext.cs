@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Vistoran.Core;
+
+/// <summary>Every record that travels as a JSON text of its own. The records inside these need no entry.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(FiniteNumberConverter)])]
+[JsonSerializable(typeof(ColorThemeData))]
+[JsonSerializable(typeof(ExhibitionData))]
+[JsonSerializable(typeof(InteractionData))]
+[JsonSerializable(typeof(WallSideProperties))]
+internal sealed partial class RecordContext : JsonSerializerContext;
