@@ -1,0 +1,20 @@
+namespace Vistoran.Platform.Rendering;
+
+/// <summary>Everything there is to draw.</summary>
+public sealed class RenderWorld : EngineService
+{
+    public static RenderWorld Current => Engine.Current.Get<RenderWorld>();
+
+    /// <summary>What shows behind everything: a material with a sky shader, or any with a panorama. Null is a plain day.</summary>
+    public Material? Sky { get; set; }
+
+    /// <summary>Painted over the screen, first to last.</summary>
+    public List<IScreenOverlay> Overlays { get; } = [];
+
+    /// <summary>The running cameras.</summary>
+    public List<Camera> Cameras { get; } = [];
+
+    internal SceneIndex Index { get; } = new();
+
+    internal Camera? MainCamera => Cameras.Find(static camera => camera.Object.Tag == Camera.MainTag);
+}
