@@ -16,7 +16,7 @@ public static class Vectors
         /// <summary>The direction at length 1, or zero when the vector is too short to have one.</summary>
         public Vector3 Normalized => vector.Length() is > Tolerance and var length ? vector / length : Vector3.Zero;
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool IsFinitePoint => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         /// <summary>Equality of points. The == operator is exact and rarely what is meant.</summary>
         public bool IsCloseTo(Vector3 other) => Vector3.DistanceSquared(vector, other) < Tolerance * Tolerance;

@@ -57,6 +57,25 @@ public sealed partial class SceneObject
             ? GetInChildren<T>(static child => child.IsAlive)
             : GetInChildren<T>(static child => child.IsAlive && child.IsActive);
 
+    /// <summary>Gives a message to each running component that listens for it. A failure ends that one call only.</summary>
+    internal void Tell<TListener, TArgument>(Action<TListener, TArgument> message, TArgument argument)
+    {
+        for (int i = 0; i < Components.Count; i++)
+        {
+            if (Components[i] is { IsRunning: true } and TListener listener)
+            {
+                try
+                {
+                    message(listener, argument);
+                }
+                catch (Exception exception)
+                {
+                    Log.Failure($"{listener.GetType().Name} on {Name}", exception);
+                }
+            }
+        }
+    }
+
     private List<T> GetInChildren<T>(Predicate<SceneObject> shouldEnter, List<T>? found = null)
         where T : class
     {

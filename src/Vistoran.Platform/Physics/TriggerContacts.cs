@@ -1,0 +1,107 @@
+namespace Vistoran.Platform.Physics;
+
+/// <summary>The open overlaps with trigger volumes. Only colliders that changed since the last step are tested.</summary>
+internal sealed class TriggerContacts
+{
+    private readonly List<Collider> _changed = [];
+    private readonly List<Collider> _nearby = [];
+    private readonly List<Contact> _open = [];
+    private readonly HashSet<Contact> _known = [];
+    private readonly List<Contact> _ended = [];
+
+    public void NoteChange(Collider collider)
+    {
+        if (!collider.AwaitsTriggerTest)
+        {
+            collider.AwaitsTriggerTest = true;
+            _changed.Add(collider);
+        }
+    }
+
+    // Listeners may move or destroy anything, so they are told only after all the testing is done.
+    public void Step(PhysicsWorld world)
+    {
+        CloseEnded();
+        int staying = _open.Count;
+        foreach (Collider collider in _changed)
+        {
+            collider.AwaitsTriggerTest = false;
+            OpenNew(collider, world);
+        }
+
+        _changed.Clear();
+        _ended.ForEach(static contact => contact.Tell(static (listener, other) => listener.OnTriggerExit(other)));
+        _ended.Clear();
+        for (int i = 0; i < _open.Count; i++)
+        {
+            _open[i].Tell(i < staying
+                ? static (listener, other) => listener.OnTriggerStay(other)
+                : static (listener, other) => listener.OnTriggerEnter(other));
+        }
+    }
+
+    private static bool AreInContact(Collider one, Collider other)
+    {
+        if (!one.IsRunning || !other.IsRunning || !(one.IsTrigger || other.IsTrigger) || one.Object == other.Object)
+        {
+            return false;
+        }
+
+        return one.Bounds.Overlaps(other.Bounds) && (one, other) switch
+        {
+            (CapsuleCollider first, CapsuleCollider second) => first.Shape.Overlaps(second.Shape),
+            (CapsuleCollider capsule, _) => capsule.Shape.Overlaps(other.Box),
+            (_, CapsuleCollider capsule) => capsule.Shape.Overlaps(one.Box),
+            _ => one.Box.Overlaps(other.Box),
+        };
+    }
+
+    private void CloseEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < _open.Count; i++)
+        {
+            Contact contact = _open[i];
+            if ((contact.Older.AwaitsTriggerTest || contact.Newer.AwaitsTriggerTest) && !AreInContact(contact.Older, contact.Newer))
+            {
+                _known.Remove(contact);
+                _ended.Add(contact);
+            }
+            else
+            {
+                _open[kept++] = contact;
+            }
+        }
+
+        _open.RemoveRange(kept, _open.Count - kept);
+    }
+
+    private void OpenNew(Collider collider, PhysicsWorld world)
+    {
+        if (!collider.IsRunning)
+        {
+            return;
+        }
+
+        world.FindNear(collider.Bounds, _nearby);
+        foreach (Collider other in _nearby)
+        {
+            Contact contact = collider.Order < other.Order ? new(collider, other) : new(other, collider);
+            if (AreInContact(contact.Older, contact.Newer) && _known.Add(contact))
+            {
+                _open.Add(contact);
+            }
+        }
+
+        _nearby.Clear();
+    }
+
+    private readonly record struct Contact(Collider Older, Collider Newer)
+    {
+        public void Tell(Action<ITriggerListener, Collider> message)
+        {
+            Older.Object.Tell(message, Newer);
+            Newer.Object.Tell(message, Older);
+        }
+    }
+}
