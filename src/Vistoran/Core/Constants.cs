@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vistoran.Platform.Rendering;
+
 namespace Vistoran.Core;
 
 /// <summary>Fixed values that many controllers share.</summary>
@@ -10,6 +13,9 @@ public static class Constants
     public const float DoorLength = 2.5f;
 
     public const int DefaultDoorType = 1;
+
+    /// <summary>What the pictures of a model's materials count as: three 8-bit channels and no alpha.</summary>
+    public const SKColorType TextureFormat = SKColorType.Rgb888x;
 
     /// <summary>No position: what a failed ray cast gives, and what stands where a position is unset.</summary>
     public static Vector3 NullVector => new(-999f, -999f, -999f);
@@ -26,4 +32,12 @@ public static class Constants
         Layers.Indicator, Layers.Decor, Layers.IgnoreInConstruction, Layers.ShowOnlyInConstruction, Layers.Baseboard,
         Layers.ExhibitionOutline,
     ];
+
+    /// <summary>The plain white of white frames, shared by all of them.</summary>
+    public static Material UltraWhiteMaterial => Engine.Current.Get<SharedMaterials>().UltraWhite;
+
+    private sealed class SharedMaterials
+    {
+        public Material UltraWhite { get; } = new() { Name = "WhiteFroFrames" };
+    }
 }
