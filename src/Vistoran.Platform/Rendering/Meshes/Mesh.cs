@@ -22,6 +22,9 @@ public sealed class Mesh
 
     public Vector2[] Uvs { get; set => Change(ref field, value); } = [];
 
+    /// <summary>The direction of growing u at each vertex, with the handedness in w; none unless an importer was asked for them.</summary>
+    public Vector4[] Tangents { get; set => Change(ref field, value); } = [];
+
     /// <summary>Shown by materials with <see cref="Material.UsesVertexColors"/>.</summary>
     public Color[] Colors { get; set => Change(ref field, value); } = [];
 
@@ -90,6 +93,7 @@ public sealed class Mesh
         Positions = [.. Positions],
         Normals = [.. Normals],
         Uvs = [.. Uvs],
+        Tangents = [.. Tangents],
         Colors = [.. Colors],
         Indices = [.. Indices],
         SubMeshes = [.. _subMeshes],
