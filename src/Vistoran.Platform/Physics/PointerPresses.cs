@@ -1,4 +1,5 @@
 using Vistoran.Platform.Input;
+using Vistoran.Platform.Interface;
 using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Physics;
@@ -15,7 +16,8 @@ internal static class PointerPresses
     {
         InputState input = InputState.Current;
         bool isPressed = input.WasButtonPressed(0) || input.Touches is [{ Phase: TouchPhase.Began }, ..];
-        if (isPressed && Camera.Main is { } camera && world.Raycast(camera.ScreenPointToRay(input.PointerPosition), out RaycastHit hit))
+        if (isPressed && !EventSystem.Current.IsPointerOverInterface
+            && Camera.Main is { } camera && world.Raycast(camera.ScreenPointToRay(input.PointerPosition), out RaycastHit hit))
         {
             (hit.Object.GetInParents<IPointerPressListener>() as Component)?.Object
                 .Tell<IPointerPressListener, RaycastHit>(static (listener, _) => listener.OnPointerPressed(), hit);

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Vistoran.Platform.Interface;
+
+internal sealed partial class Painter
+{
+    // An animated colour would otherwise fill the caches without end.
+    private const int MostCached = 64;
+
+    private readonly Dictionary<(Color, Color), SKShader> _gradients = [];
+    private readonly Dictionary<Color, SKColorFilter> _tints = [];
+
+    /// <summary>The shadow around a box. It is left out under the box, where it would darken a translucent fill.</summary>
+    public void Draw(Shadow shadow, Rect box, float radius)
+    {
+        _canvas.Save();
+        _canvas.ClipRoundRect(Rounded(box, radius), SKClipOperation.Difference, antialias: true);
+        _fill.MaskFilter = Cached(_blurs, shadow.Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.5f));
+        Fill(box with { Y = box.Y + shadow.Drop }, radius, Color.Black with { A = shadow.Strength });
+        _fill.MaskFilter = null;
+        _canvas.Restore();
+    }
+
+    public void FillGradient(Rect box, float radius, Color top, Color bottom)
+    {
+        _canvas.Save();
+        Clip(box, radius);
+        _canvas.Translate(box.X, box.Y);
+        _canvas.Scale(box.Width, box.Height);
+        _fill.Shader = Cached(_gradients, (top, bottom), static colors => SKShader.CreateLinearGradient(
+            default, new SKPoint(0f, 1f), [(SKColor)ToSkia(colors.Item1), (SKColor)ToSkia(colors.Item2)], SKShaderTileMode.Clamp));
+        _canvas.DrawPaint(With(_fill, Color.White));
+        _fill.Shader = null;
+        _canvas.Restore();
+    }
+
+    public void Draw(SKImage image, Rect box, Color tint)
+    {
+        Color opaque = tint with { A = 1f };
+        _fill.ColorFilter = opaque == Color.White
+            ? null
+            : Cached(_tints, opaque, static color => SKColorFilter.CreateBlendMode((SKColor)ToSkia(color), SKBlendMode.Modulate));
+        bool isMuchLarger = !image.IsTextureBacked && image.Width > box.Width * Density * 1.5f;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, isMuchLarger ? SKMipmapMode.Linear : SKMipmapMode.None);
+        _canvas.DrawImage(image, ToSkia(box), sampling, With(_fill, tint));
+        _fill.ColorFilter = null;
+    }
+
+    /// <summary>Rubs out what has been painted, so that what lies under the interface shows.</summary>
+    public void CutHole(Rect box, float radius)
+    {
+        _fill.BlendMode = SKBlendMode.DstOut;
+        Fill(box, radius, Color.Black);
+        _fill.BlendMode = SKBlendMode.SrcOver;
+    }
+
+    /// <summary>Keeps what follows within a slice of the box, clockwise from the top.</summary>
+    public void ClipToSlice(Rect box, float fraction)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(box.Center.X, box.Center.Y);
+        builder.ArcTo(SKRect.Inflate(ToSkia(box), box.Width, box.Height), -90f, 360f * fraction, forceMoveTo: false);
+        using SKPath slice = builder.Detach();
+        _canvas.ClipPath(slice, antialias: true);
+    }
+
+    private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> make)
+        where TKey : notnull
+        where TValue : IDisposable
+    {
+        if (cache.TryGetValue(key, out TValue? found))
+        {
+            return found;
+        }
+
+        if (cache.Count >= MostCached)
+        {
+            cache.Values.ToList().ForEach(static value => value.Dispose());
+            cache.Clear();
+        }
+
+        return cache[key] = make(key);
+    }
+}
