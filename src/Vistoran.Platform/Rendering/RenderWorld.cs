@@ -17,4 +17,16 @@ public sealed class RenderWorld : EngineService
     internal SceneIndex Index { get; } = new();
 
     internal Camera? MainCamera => Cameras.Find(static camera => camera.Object.Tag == Camera.MainTag);
+
+    /// <summary>Reports the mesh and texture of everything that runs, in sight or not.</summary>
+    public void ReportUse(Action<Mesh, Texture?> report)
+    {
+        foreach (IndexEntry entry in Index.Entries)
+        {
+            for (int i = 0; i < entry.Mesh?.SubMeshCount; i++)
+            {
+                report(entry.Mesh, entry.Renderer.SurfaceAt(i).Texture);
+            }
+        }
+    }
 }

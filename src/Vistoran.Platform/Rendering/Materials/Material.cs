@@ -21,7 +21,7 @@ public sealed class Material(Shader shader = Shader.Lit)
     public bool IsDoubleSided { get; set => Change(ref field, value); }
     public bool UsesVertexColors { get; set => Change(ref field, value); }
 
-    /// <summary>Drawn last and through whatever stands in front, as handles and pointers are.</summary>
+    /// <summary>Drawn last and through whatever stands in front, as handles are. Set it before the material is in use.</summary>
     public bool DrawsOverEverything { get; set => Change(ref field, value); }
 
     /// <summary>Higher queues are drawn later, and win where surfaces nearly coincide. Unless set, it follows the transparency.</summary>

@@ -11,7 +11,8 @@ public sealed class Mesh
 {
     private SubMesh[] _subMeshes = [];
     private Bounds _bounds;
-    private int _boundsVersion;
+    private bool _isWellFormed;
+    private int _measuredVersion;
 
     public string Name { get; set; } = "Mesh";
 
@@ -47,18 +48,10 @@ public sealed class Mesh
     /// <summary>Whether the mesh is shared between engines and so refuses changes.</summary>
     public bool IsFrozen { get; private set; }
 
-    public Bounds Bounds
-    {
-        get
-        {
-            if (_boundsVersion != Version)
-            {
-                (_bounds, _boundsVersion) = (Bounds.Around(Positions), Version);
-            }
+    public Bounds Bounds => Measured()._bounds;
 
-            return _bounds;
-        }
-    }
+    /// <summary>Whether there are triangles and every index points at something. No other mesh is drawn.</summary>
+    internal bool IsWellFormed => Measured()._isWellFormed;
 
     public SubMesh SubMeshAt(int index) => _subMeshes.Length > 0 ? _subMeshes[index] : new SubMesh(0, Indices.Length);
 
@@ -102,8 +95,25 @@ public sealed class Mesh
     /// <summary>Makes the mesh safe to keep in a static field.</summary>
     public Mesh Freeze()
     {
-        _ = Bounds;
         IsFrozen = true;
+        return Measured();
+    }
+
+    private Mesh Measured()
+    {
+        if (_measuredVersion != Version)
+        {
+            _bounds = Bounds.Around(Positions);
+            _isWellFormed = TriangleCount > 0 && !Indices.AsSpan().ContainsAnyExceptInRange(0, Positions.Length - 1)
+                && Positions.Length > 0;
+            foreach ((int start, int count) in _subMeshes)
+            {
+                _isWellFormed &= start >= 0 && count >= 0 && count <= Indices.Length - start;
+            }
+
+            _measuredVersion = Version;
+        }
+
         return this;
     }
 

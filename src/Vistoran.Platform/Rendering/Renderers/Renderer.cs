@@ -10,7 +10,11 @@ public abstract class Renderer : Component
     public Material[] SharedMaterials
     {
         get => _materials;
-        set => (_materials, _ownsMaterials) = (value, false);
+        set
+        {
+            (_materials, _ownsMaterials) = (value, false);
+            MarkChanged();
+        }
     }
 
     /// <summary>The first of <see cref="SharedMaterials"/>; a renderer that was given none gets a plain one.</summary>

@@ -1,0 +1,77 @@
+using Silk.NET.OpenGL;
+using Vistoran.Platform.Rendering;
+
+namespace Vistoran.Desktop.Graphics;
+
+/// <summary>A large mesh on the GPU, as it was at one version.</summary>
+internal sealed unsafe class ResidentMesh : IDisposable
+{
+    private const uint NormalAttribute = 1;
+    private const uint ColorAttribute = 3;
+
+    private readonly GL _gl;
+    private readonly uint _layout;
+    private readonly List<uint> _buffers = [];
+    private readonly bool _hasColors;
+
+    public ResidentMesh(GL gl, Mesh mesh)
+    {
+        (_gl, _layout, Version) = (gl, gl.GenVertexArray(), mesh.Version);
+        gl.BindVertexArray(_layout);
+        int count = mesh.Positions.Length;
+        TryAddAttribute(0, mesh.Positions, count);
+        TryAddAttribute(NormalAttribute, mesh.Normals, count);
+        TryAddAttribute(2, mesh.Uvs, count);
+        _hasColors = TryAddAttribute(ColorAttribute, mesh.Colors, count);
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+    }
+
+    public int Version { get; }
+    public long LastUsedFrame { get; set; }
+
+    public void Draw(SubMesh part, bool usesColors)
+    {
+        _gl.BindVertexArray(_layout);
+        if (_hasColors && usesColors)
+        {
+            _gl.EnableVertexAttribArray(ColorAttribute);
+        }
+        else
+        {
+            _gl.DisableVertexAttribArray(ColorAttribute);
+        }
+
+        // What an attribute without an array reads.
+        _gl.VertexAttrib3(NormalAttribute, 0f, 1f, 0f);
+        _gl.VertexAttrib4(ColorAttribute, 1f, 1f, 1f, 1f);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)((long)part.Start * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_layout);
+        _buffers.ForEach(_gl.DeleteBuffer);
+    }
+
+    private bool TryAddAttribute<T>(uint attribute, T[] values, int count)
+        where T : unmanaged
+    {
+        if (values.Length < count)
+        {
+            return false;
+        }
+
+        AddBuffer(BufferTargetARB.ArrayBuffer, values);
+        _gl.EnableVertexAttribArray(attribute);
+        _gl.VertexAttribPointer(attribute, sizeof(T) / sizeof(float), GLEnum.Float, false, 0, null);
+        return true;
+    }
+
+    private void AddBuffer<T>(BufferTargetARB target, T[] values)
+        where T : unmanaged
+    {
+        _buffers.Add(_gl.GenBuffer());
+        _gl.BindBuffer(target, _buffers[^1]);
+        _gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Vistoran.Platform.Rendering;
+using Texture = Vistoran.Platform.Rendering.Texture;
+
+namespace Vistoran.Desktop.Graphics;
+
+/// <summary>Draws one view into a rectangle of the bound framebuffer.</summary>
+internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, MeshCache meshes) : IDisposable
+{
+    private readonly VisibleSet _visible = new();
+    private readonly DrawOrder _order = new();
+    private readonly SkyPass _sky = new(gl, textures);
+    private readonly List<ResidentTexture?> _textures = new(1024);
+    private readonly List<DrawState> _states = new(1024);
+
+    /// <param name="target">The texture being drawn into, which cannot show itself.</param>
+    public void Draw(in View view, Rect area, bool waitsForTextures, Texture? target = null)
+    {
+        if (area.Width < 1f || area.Height < 1f)
+        {
+            return;
+        }
+
+        _visible.Collect(view, (int)area.Height);
+        AskForTextures(view);
+        textures.Deliver(waitsForTextures);
+        int solidCalls = Record(view, target);
+
+        Clear(view, area);
+        Matrix4x4 toClip = Matrix4x4.CreateFromQuaternion(view.Rotation.Inverted) * (view with { Near = _visible.Near }).Projection;
+        painter.Draw(..solidCalls, toClip, view.Position.Y);
+        if (view.Background == CameraBackground.Sky)
+        {
+            _sky.Draw(view);
+        }
+
+        painter.Draw(solidCalls.., toClip, view.Position.Y);
+    }
+
+    public void Dispose() => _sky.Dispose();
+
+    private void AskForTextures(in View view)
+    {
+        _textures.Clear();
+        foreach (ref readonly DrawItem item in _visible.Items)
+        {
+            _textures.Add(item.Surface.Texture switch
+            {
+                null => null,
+                (ImageTexture or PaintedTexture) and var scalable => textures.Ask(scalable, item.PixelsPerTexel(scalable)),
+                var whole => textures.Ask(whole, 1f),
+            });
+        }
+
+        if (view.Background == CameraBackground.Sky)
+        {
+            _sky.AskForTexture();
+        }
+    }
+
+    // Returns how many of the calls are for solid surfaces.
+    private int Record(in View view, Texture? target)
+    {
+        ReadOnlySpan<DrawItem> items = _visible.Items;
+        _states.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            _states.Add(new DrawState(items[i], _textures[i]));
+        }
+
+        painter.Clear();
+        ReadOnlySpan<int> order = _order.Sort(items, CollectionsMarshal.AsSpan(_states), view);
+        Record(order[.._order.SolidCount], view, target);
+        int solidCalls = painter.CallCount;
+        Record(order[_order.SolidCount..], view, target);
+        painter.Upload();
+        return solidCalls;
+    }
+
+    private void Record(ReadOnlySpan<int> order, in View view, Texture? target)
+    {
+        foreach (int index in order)
+        {
+            ref readonly DrawItem item = ref _visible.Items[index];
+            ResidentTexture? texture = _textures[index];
+
+            // Without its texture, a shadow or a line of text would be a slab.
+            if (texture is not null && (texture.Source == target || (texture.Best is null && item.Surface.Transparency != Transparency.Opaque)))
+            {
+                continue;
+            }
+
+            var appearance = new Appearance(item, view.Position, texture);
+            if (StreamedGeometry.Suits(item.Mesh))
+            {
+                painter.Add(_states[index], item.Mesh, item.SubMesh, appearance);
+            }
+            else
+            {
+                painter.Add(_states[index], meshes.Get(item.Mesh), item.Mesh.SubMeshAt(item.SubMesh), appearance);
+            }
+        }
+    }
+
+    private void Clear(in View view, Rect area)
+    {
+        gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearColor(view.BackgroundColor.R, view.BackgroundColor.G, view.BackgroundColor.B, 1f);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (view.Background == CameraBackground.Color ? ClearBufferMask.ColorBufferBit : 0));
+        gl.Disable(EnableCap.ScissorTest);
+    }
+}

@@ -1,0 +1,63 @@
+uniform sampler2D uTexture;
+uniform vec4 uGlow;
+
+// The eye's height, the alpha cutoff and the height of a dissolve.
+uniform vec4 uLevels;
+
+in vec4 vColor;
+in vec2 vUv;
+in vec3 vFromEye;
+in float vUpright;
+in float vBackShade;
+
+out vec4 fragment;
+
+void main()
+{
+    vec4 color = vColor;
+#ifdef TEXTURED
+    vec4 texel = texture(uTexture, vUv);
+#if defined(PREMULTIPLIED) && !defined(BLENDED)
+    texel.rgb /= max(texel.a, 0.004);
+#endif
+    color *= texel;
+#endif
+
+#ifdef CUT_OUT
+    if (color.a < uLevels.y) discard;
+#endif
+
+#ifdef LIT
+    float height = vFromEye.y + uLevels.x;
+
+    // Walls are brightest where pictures hang. What is far is a little dimmer, or a white wall seen through a door in
+    // another would merge with it.
+    float offBest = min(abs(height - 2.1) * 0.45, 1.0);
+    float far = dot(vFromEye.xz, vFromEye.xz);
+    float light = 1.0 - 0.075 * vUpright * offBest * offBest - 0.11 * far / (far + 260.0);
+#ifdef DOUBLE_SIDED
+    light *= gl_FrontFacing ? 1.0 : vBackShade;
+#endif
+    color.rgb *= light;
+
+#ifdef DISSOLVE
+    if (height > uLevels.z) discard;
+    color.rgb = mix(color.rgb, vec3(1.0), smoothstep(uLevels.z - 0.08, uLevels.z, height));
+#endif
+#endif
+
+#ifdef BLENDED
+#ifdef PREMULTIPLIED
+    color.rgb *= vColor.a;
+#else
+    color.rgb *= color.a;
+#endif
+#else
+    color.a = 1.0;
+#endif
+
+#ifdef GLOWING
+    color.rgb = color.rgb * (1.0 - 0.5 * uGlow.rgb) + uGlow.rgb * color.a;
+#endif
+    fragment = color;
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+using Vistoran.Platform.Rendering;
+
+namespace Vistoran.Desktop.Graphics;
+
+/// <summary>Pixels from memory. Those that keep changing, as a film's do, are not worth mipmaps.</summary>
+internal sealed class ResidentPixels(Device device, PixelTexture pixels) : ResidentTexture(pixels)
+{
+    // Up to this many pixels are prepared sooner on the spot than by asking another thread.
+    private const int FewPixels = 512 * 512;
+
+    private Task<MipChain>? _loading;
+    private int _version;
+
+    public override bool IsWanting => Storage is null || _version != pixels.Version;
+
+    public override void Advance(Deadline deadline)
+    {
+        if (Storage is not null && SourceSide <= device.MaxTextureSize)
+        {
+            if (Storage.HasMipmaps)
+            {
+                Storage = new TextureStorage(device, pixels.Width, pixels.Height, hasMipmaps: false);
+            }
+
+            _version = pixels.Version;
+            Storage.Write(pixels.Pixels);
+            return;
+        }
+
+        if (_loading is null)
+        {
+            (Storage, _version) = (null, pixels.Version);
+            _loading = pixels.Width * pixels.Height <= FewPixels ? Task.FromResult(Prepare()) : BackgroundWork.Current.Run(Prepare);
+        }
+
+        if ((_loading.IsCompleted || deadline == Deadline.Never) && _loading.Result.Upload(device, deadline) is { } storage)
+        {
+            _loading.Result.Dispose();
+            (Storage, _loading) = (storage, null);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (_loading is { IsCompletedSuccessfully: true })
+        {
+            _loading.Result.Dispose();
+        }
+    }
+
+    private MipChain Prepare()
+    {
+        float scale = (float)Math.Min(LargestSide, device.MaxTextureSize) / SourceSide;
+        PixelTexture fitted = scale < 1f ? ImageCodec.Resize(pixels, (int)(pixels.Width * scale), (int)(pixels.Height * scale)) : pixels;
+        var bitmap = new SKBitmap(new SKImageInfo(fitted.Width, fitted.Height, SKColorType.Rgba8888));
+        fitted.Pixels.CopyTo(bitmap.GetPixelSpan());
+        return new MipChain(bitmap);
+    }
+}
