@@ -25,7 +25,8 @@ internal sealed class Endpoints(SampleLibrary library, SampleAccount account)
         IEnumerable<Sample> found = library.Samples
             .Where(sample => owner is null || sample.Listing.AuthorId == owner)
             .Where(sample => Mentions(sample.Listing.Title, search) || Mentions(sample.Listing.Author, search));
-        return Results.Json(Sort(found, request.Query["sort"].ToString()).Take(limit).Select(sample => Describe(sample, request)));
+        return Results.Json(
+            Sort(found, request.Query["sort"].ToString()).Take(limit).Select(sample => Describe(sample, request)));
     }
 
     public IResult GetModel(string id) => library.Samples.FirstOrDefault(sample => sample.Listing.Id == id) is { } found
@@ -45,7 +46,8 @@ internal sealed class Endpoints(SampleLibrary library, SampleAccount account)
     }
 
     private static bool Mentions(string text, string search) =>
-        CultureInfo.InvariantCulture.CompareInfo.IndexOf(text, search, CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace) >= 0;
+        CultureInfo.InvariantCulture.CompareInfo.IndexOf(
+            text, search, CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace) >= 0;
 
     private static IEnumerable<Sample> Sort(IEnumerable<Sample> samples, string sort)
     {
@@ -72,7 +74,8 @@ internal sealed class Endpoints(SampleLibrary library, SampleAccount account)
             user = User(listing.AuthorId, listing.Author),
             likes = Count(listing.Likes),
             views = Count(listing.Visits),
-            publishedAt = DateTime.UtcNow.AddHours(-listing.HoursAgo).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture),
+            publishedAt =
+                DateTime.UtcNow.AddHours(-listing.HoursAgo).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture),
             visits = listing.Visits.ToString(CultureInfo.InvariantCulture),
         };
     }

@@ -10,7 +10,8 @@ internal sealed class SampleLibrary(string root)
     public IEnumerable<Sample> Samples => Directory
         .EnumerateFiles(Path.Combine(root, "exhibitions"), "listing.json", SearchOption.AllDirectories)
         .Select(file => new Sample(
-            JsonSerializer.Deserialize<Listing>(File.ReadAllBytes(file), JsonSerializerOptions.Web)!, new FileInfo(file).Directory!))
+            JsonSerializer.Deserialize<Listing>(File.ReadAllBytes(file), JsonSerializerOptions.Web)!,
+            new FileInfo(file).Directory!))
         .OrderBy(sample => sample.Listing.Id, StringComparer.Ordinal);
 
     /// <summary>The first placement of a library artifact in any exhibition; it carries the title and description.</summary>

@@ -8,7 +8,8 @@ public sealed class VectorTextTests
 {
     // Crowded around the halves of the last decimal, where rounding goes wrong, at sizes from tiny to beyond seven digits.
     private static readonly Gen<float> Awkward = Gen.Select(
-        Gen.Int[-2100, 2100], Gen.Int[-7, 8], Gen.Int[-3, 3], (n, power, steps) => Nudge((float)(n * 5 * Math.Pow(10, power)), steps));
+        Gen.Int[-2100, 2100], Gen.Int[-7, 8], Gen.Int[-3, 3],
+        (n, power, steps) => Nudge((float)(n * 5 * Math.Pow(10, power)), steps));
 
     [Theory]
     [InlineData(-0.04f, 1, "0.0")]

@@ -74,7 +74,8 @@ public sealed class DevelopmentServerTests : IDisposable
     {
         _client.DefaultRequestHeaders.Range = new RangeHeaderValue(4, null);
 
-        Assert.Equal("ure 1", await _client.GetStringAsync("samples/exhibitions/no1/thumbnail.jpg?include=content", Cancellation));
+        Assert.Equal(
+            "ure 1", await _client.GetStringAsync("samples/exhibitions/no1/thumbnail.jpg?include=content", Cancellation));
     }
 
     [Theory]

@@ -8,7 +8,8 @@ internal record Exhibit(string Path, string Title, string Description)
 }
 
 /// <summary>A picture, with its size on the wall in metres and the painter that makes it.</summary>
-internal sealed record Artwork(string Title, string Artist, float Width, float Height, int Seed, Action<Sheet> Paint, string About)
+internal sealed record Artwork(
+    string Title, string Artist, float Width, float Height, int Seed, Action<Sheet> Paint, string About)
     : Exhibit($"artworks/{SampleFolder.Slug(Title)}.jpg", Title, $"{Artist}. {About}")
 {
     public void Write(SampleFolder folder)

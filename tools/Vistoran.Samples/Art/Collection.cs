@@ -64,7 +64,7 @@ internal static class Collection
     public static readonly Artwork RainComing = Add(new("Rain Coming", "Tomas Aurell", 1.3f, 1.8f, 33,
         new Landscape([0xC3C8C2, 0xE0E0D5, 0xF1EEE2], [0xB2BDB6, 0x7C918A, 0x40574F, 0x15221F], new(0.3f, 0.16f))
         { Ridges = 8, Farthest = 0.3f, Relief = 0.17f, Wooded = 3 }.Paint,
-        "Eight ridges in one grey-green ink, thinned a little more for each. The mist is simply where the paper was left alone."));
+        "Eight ridges in one grey-green ink, thinned a little more for each. The mist is where the paper was left alone."));
 
     public static readonly Artwork LongNoon = Add(new("The Long Noon", "Noor Haddad", 4f, 2.3f, 2,
         sheet => ColorFields.Chord(sheet, [0x1B2A6B, 0x3E56B5, 0xB56BB0, 0xF2695C, 0xFBA94C, 0xFDE7A6], 27),
@@ -77,7 +77,8 @@ internal static class Collection
 
     public static readonly Artwork DeepEnd = Add(new("The Deep End", "Noor Haddad", 1.7f, 2.2f, 12,
         sheet => ColorFields.Washes(
-            sheet, 0x1B3F73, (0.05f, 0.3f, 0x8FD0C8, 0x4FA8B5), (0.33f, 0.37f, 0xF0E6C8, 0xE8C98E), (0.41f, 0.95f, 0x14306A, 0x0B1438)),
+            sheet, 0x1B3F73, (0.05f, 0.3f, 0x8FD0C8, 0x4FA8B5), (0.33f, 0.37f, 0xF0E6C8, 0xE8C98E),
+            (0.41f, 0.95f, 0x14306A, 0x0B1438)),
         "One pale line holds up all that light. Give the lower blue a full minute; it is not as empty as it first appears."));
 
     public static readonly Artwork Afterimage = Add(new("Afterimage", "Noor Haddad", 1.7f, 1.7f, 1,

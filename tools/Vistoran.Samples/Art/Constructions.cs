@@ -38,7 +38,7 @@ internal static class Constructions
         }
     });
 
-    /// <summary>Striped quarter circles that join up across the grid into knots, since the stripes read alike both ways.</summary>
+    /// <summary>Striped quarter circles that join up across the grid into knots, as the stripes read alike both ways.</summary>
     public static void Weave(Sheet sheet, uint[] stripes, int rows) => ForEachCell(sheet, rows, () =>
     {
         Vector3[] colors = [.. stripes.Concat(Enumerable.Reverse(stripes).Skip(1)).Select(Rgb)];
@@ -78,8 +78,10 @@ internal static class Constructions
         sheet.Clear(ground);
         foreach (float row in Steps(46))
         {
-            Vector2[] line = [.. Steps(400).Select(t => new Vector2(Margin) + new Vector2(t, row) * (sheet.Size - new Vector2(2f * Margin)))];
-            sheet.Fill([.. line.Select(point => Edge(point, -1f)), .. line.Select(point => Edge(point, 1f)).Reverse()], Ramp(colors, row));
+            Vector2[] line =
+                [.. Steps(400).Select(t => new Vector2(Margin) + new Vector2(t, row) * (sheet.Size - new Vector2(2f * Margin)))];
+            sheet.Fill([.. line.Select(point => Edge(point, -1f)), .. line.Select(point => Edge(point, 1f)).Reverse()],
+                Ramp(colors, row));
         }
 
         sheet.AddGrain(0.012f);

@@ -99,6 +99,7 @@ internal static class Currents
             sheet.Stroke(stroke, sheet.Between(2f, 6.5f), color, 0.9f);
         }
 
-        float Level(Vector2 point) => 0.72f - point.Y / 1900f + 0.5f * sheet.Noise.At(point.X / 400f + 0.4f, point.Y / 330f + 0.3f);
+        float Level(Vector2 point) =>
+            0.72f - point.Y / 1900f + 0.5f * sheet.Noise.At(point.X / 400f + 0.4f, point.Y / 330f + 0.3f);
     }
 }

@@ -34,14 +34,12 @@ internal sealed class Herbarium
         return new Herbarium(sheet, 0x25352B);
     }
 
-    public void Fern()
-    {
-        Frond(new(_sheet.Width * 0.42f, 930f), Up - 0.16f, 870f, 0.62f, depth: 2);
-    }
+    public void Fern() => Frond(new(_sheet.Width * 0.42f, 930f), Up - 0.16f, 870f, 0.62f, depth: 2);
 
     public void Umbels()
     {
-        foreach ((float lean, float length, float size) in new[] { (0.02f, 660f, 160f), (-0.2f, 450f, 112f), (0.33f, 370f, 100f) })
+        (float, float, float)[] heads = [(0.02f, 660f, 160f), (-0.2f, 450f, 112f), (0.33f, 370f, 100f)];
+        foreach ((float lean, float length, float size) in heads)
         {
             Vector2[] stem = Stem(new(_sheet.Width * 0.48f, 940f), Up + lean * 0.5f, length, lean, 5f);
             Frond(stem[9], Up + (lean > 0.1f ? 1.1f : -1f + lean), 190f, lean > 0.1f ? 0.5f : -0.5f, depth: 1);
@@ -91,7 +89,8 @@ internal sealed class Herbarium
                 {
                     Vector2 fork = stem[i] + Heading(angle) * size * t * 0.9f;
                     float vein = size * 0.19f * MathF.Sin((t + 0.08f) * MathF.PI);
-                    _sheet.Stroke([fork + Heading(angle - 0.7f) * vein, fork, fork + Heading(angle + 0.7f) * vein], 0.6f, _ink, 0.7f);
+                    _sheet.Stroke(
+                        [fork + Heading(angle - 0.7f) * vein, fork, fork + Heading(angle + 0.7f) * vein], 0.6f, _ink, 0.7f);
                 }
 
                 Stem(stem[i], angle, size * 0.95f, 0f, 1.6f);

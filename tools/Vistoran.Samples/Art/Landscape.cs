@@ -77,7 +77,8 @@ internal sealed record Landscape(uint[] Sky, uint[] Land, Vector2 Sun)
             {
                 float nearness = ridge / (Ridges - 1f);
                 float valley = float.Lerp(Farthest, Nearest, MathF.Pow(nearness, 1.25f));
-                float mist = Smooth(-0.08f, 0.16f, p.Y - valley + 0.035f * sheet.Noise.Layered(p.X * 4f + ridge * 9f, p.Y * 13f, 3));
+                float mist =
+                    Smooth(-0.08f, 0.16f, p.Y - valley + 0.035f * sheet.Noise.Layered(p.X * 4f + ridge * 9f, p.Y * 13f, 3));
                 float haze = mist * (0.72f - 0.62f * nearness) + 0.35f * (1f - nearness) * MathF.Exp(-toSun * 3.5f);
                 color = Mix(color, Mix(Ramp(Land, nearness), Rgb(Sky[^1]), haze), cover);
             }
@@ -96,7 +97,8 @@ internal sealed record Landscape(uint[] Sky, uint[] Land, Vector2 Sun)
         {
             Vector2 cell = p * new Vector2(sheet.Aspect, 1f) * 90f;
             (int x, int y) = ((int)cell.X, (int)cell.Y);
-            var star = new Vector2(x + 0.15f + 0.7f * sheet.Noise.Cell(x, y + 200), y + 0.15f + 0.7f * sheet.Noise.Cell(x, y + 400));
+            var star =
+                new Vector2(x + 0.15f + 0.7f * sheet.Noise.Cell(x, y + 200), y + 0.15f + 0.7f * sheet.Noise.Cell(x, y + 400));
             float brightness = MathF.Pow(sheet.Noise.Cell(x, y), 12f) * Smooth(Farthest, 0f, p.Y);
             color += new Vector3(brightness * Smooth(0.16f, 0.03f, Vector2.Distance(cell, star)));
         }

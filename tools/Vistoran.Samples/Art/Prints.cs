@@ -4,10 +4,12 @@ namespace Vistoran.Samples;
 internal static class Prints
 {
     public static readonly Exhibit Poster = new(
-        "prints/poster.jpg", "Weather Indoors", "Five artists, six rooms, and not one picture painted by hand. The door is just to your left.");
+        "prints/poster.jpg", "Weather Indoors",
+        "Five artists, six rooms, and not one picture painted by hand. The door is just to your left.");
 
     public static readonly Exhibit WebPage = new(
-        "prints/web-page.jpg", "The catalogue", "Every work in the exhibition, with notes by the artists on the rules they set themselves.");
+        "prints/web-page.jpg", "The catalogue",
+        "Every work in the exhibition, with notes by the artists on the rules they set themselves.");
 
     private static readonly Vector3 Ink = Rgb(0x1D2230);
 
@@ -50,7 +52,8 @@ internal static class Prints
             float shadow = 0.4f * Smooth(80f, 10f, Vector2.Max(beyond, Vector2.Zero).Length());
             return Rgb(wall.Rgb) * (1.08f - 0.36f * Vector2.Distance(p, new(0.5f, 0.25f))) * (1f - shadow);
         });
-        sheet.Box(corner - new Vector2(14f), size + new Vector2(28f), new Vector3(wall.Lettering.R, wall.Lettering.G, wall.Lettering.B));
+        sheet.Box(corner - new Vector2(14f), size + new Vector2(28f),
+            new Vector3(wall.Lettering.R, wall.Lettering.G, wall.Lettering.B));
         sheet.Paste(folder.Locate(cover.Path), corner, size);
         return sheet.ToJpeg(86);
     }

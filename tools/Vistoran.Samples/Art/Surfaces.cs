@@ -37,7 +37,8 @@ internal static class Surfaces
 
         float block = Noise.Cell(Wrap(i - j, 2 * Period), Wrap(i + j, 2 * Period));
         float figure = Noise.At(along * 0.3f + block * 90f, across * 1.1f + block * 170f);
-        float grain = 0.028f * MathF.Sin(figure * 22f + across * 14f) + 0.05f * Noise.Layered(along * 0.9f + block * 50f, across * 13f, 3);
+        float grain =
+            0.028f * MathF.Sin(figure * 22f + across * 14f) + 0.05f * Noise.Layered(along * 0.9f + block * 50f, across * 13f, 3);
         float toEdge = MathF.Min(MathF.Min(along, Length - along), MathF.Min(across, 1f - across));
         Vector3 oak = Ramp([0xB48D60, 0xC39F72, 0xCFAE82], block) * (liesAlongA ? 1.02f : 0.96f);
         return oak * (1f + grain + 0.04f * figure) * (0.7f + 0.3f * Smooth(0f, 0.04f, toEdge));

@@ -43,16 +43,17 @@ internal sealed partial class Exhibition(string name, Listing listing)
 
     public static string IdOf(int number) => $"{number:D24}";
 
-    public void StartAt(Spot spot) => (Document.StartingPosition, Document.StartingRotation) = (spot.Position.ToText(), spot.Rotation.ToText());
+    public void StartAt(Spot spot) =>
+        (Document.StartingPosition, Document.StartingRotation) = (spot.Position.ToText(), spot.Rotation.ToText());
 
     /// <summary>Adds a stop to the tour, from which the visitor looks at a spot.</summary>
-    public void AddStop(Spot subject, float distance, Narration narration, Exhibit? exhibit = null) => Document.StoryPoints!.Add(new()
+    public void AddStop(Spot subject, float distance, Narration narration, Exhibit exhibit) => Document.StoryPoints!.Add(new()
     {
         StoryPointId = SampleFolder.IdOf(name + narration.Title).ToString(),
         PointTitle = narration.Title,
         WatchPosition = (subject.Moved(nearer: distance).Position with { Y = 0f }).ToText(Decimals),
         WatchRotation = Quaternion.Looking(-subject.Facing).ToText(Decimals),
-        ArtifactId = exhibit is null ? null : LibraryId(exhibit),
+        ArtifactId = LibraryId(exhibit),
         TravelTime = 5f,
         WaitTime = narration.Seconds,
         AudioUri = SampleFolder.Address(narration.Path),

@@ -17,7 +17,8 @@ internal sealed class FloorPlan(params Room[] rooms)
     public Finish Floor { get; init; } = new(0xFFFFFF, Surfaces.Parquet);
 
     private Room Whole => new(
-        rooms.Min(room => room.West), rooms.Min(room => room.South), rooms.Max(room => room.East), rooms.Max(room => room.North), Facade);
+        rooms.Min(room => room.West), rooms.Min(room => room.South), rooms.Max(room => room.East), rooms.Max(room => room.North),
+        Facade);
 
     public void WriteInto(ExhibitionData document)
     {
@@ -53,8 +54,11 @@ internal sealed class FloorPlan(params Room[] rooms)
         .OrderBy(point => Vector3.Distance(from, point));
 
     /// <summary>A room's walls, split wherever another wall meets them.</summary>
-    private IEnumerable<(Vector3 From, Vector3 To)> Edges(Room room) => Around(
-        [.. Around(room.Corners).SelectMany(side => Between(side.From, side.To, rooms.SelectMany(r => r.Corners)).Prepend(side.From))]);
+    private IEnumerable<(Vector3 From, Vector3 To)> Edges(Room room)
+    {
+        IEnumerable<Vector3> junctions = rooms.SelectMany(other => other.Corners);
+        return Around([.. Around(room.Corners).SelectMany(side => Between(side.From, side.To, junctions).Prepend(side.From))]);
+    }
 
     private List<string> Outline(Room room) =>
         [.. Edges(room).SelectMany(edge => Jambs(edge.From, edge.To).Prepend(edge.From)).Select(point => point.ToText())];

@@ -25,7 +25,8 @@ internal sealed class Noise(int seed)
             float.Lerp(Slope(column, row + 1), Slope(column + 1, row + 1), across),
             Fade(y - row));
 
-        float Slope(int i, int j) => Vector2.Dot(Gradients[(int)(Cell(Wrap(i, period), Wrap(j, period)) * 64f)], new(x - i, y - j));
+        float Slope(int i, int j) =>
+            Vector2.Dot(Gradients[(int)(Cell(Wrap(i, period), Wrap(j, period)) * 64f)], new(x - i, y - j));
     }
 
     /// <summary>Several layers, each twice as fine and half as strong as the one before.</summary>

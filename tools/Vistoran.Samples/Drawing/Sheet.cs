@@ -6,7 +6,8 @@ internal sealed class Sheet : IDisposable
     public const float Height = 1000f;
 
     private readonly SKBitmap _bitmap;
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _paint =
+        new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     public Sheet(int pixelWidth, int pixelHeight, int seed = 1)
     {

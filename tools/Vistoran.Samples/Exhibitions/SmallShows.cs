@@ -3,7 +3,7 @@ using static Vistoran.Samples.Collection;
 
 namespace Vistoran.Samples;
 
-/// <summary>One-room exhibitions that fill the list. They differ in every field that can be sorted, filtered or searched.</summary>
+/// <summary>One-room exhibitions that fill the list. They differ in all that can be sorted, filtered or searched.</summary>
 internal static class SmallShows
 {
     private const double Day = 24;

@@ -4,7 +4,7 @@ using static Vistoran.Samples.Side;
 
 namespace Vistoran.Samples;
 
-/// <summary>The default exhibition: a hall with five rooms around it, one for each artist. It uses every kind of artifact.</summary>
+/// <summary>The default exhibition: a hall and five rooms, one for each artist, with every kind of artifact.</summary>
 internal sealed class WeatherIndoors
 {
     private static readonly Finish Chalk = new(0xF7F4EC), Midnight = new(0x27395C);
@@ -17,7 +17,8 @@ internal sealed class WeatherIndoors
     private readonly Room _distances = new(6, 0, 15, 10, new(0xEFE6DA)) { Features = { [East] = new(0x7A3B38) } };
 
     private readonly Exhibition _show = new(
-        "weather-indoors", new Listing(Exhibition.IdOf(1), "Weather Indoors", SampleAccount.UserId, SampleAccount.Name, 50, 12_480, 934, 100));
+        "weather-indoors",
+        new Listing(Exhibition.IdOf(1), "Weather Indoors", SampleAccount.UserId, SampleAccount.Name, 50, 12_480, 934, 100));
 
     public void Write(SampleFolder folder)
     {
@@ -59,6 +60,8 @@ internal sealed class WeatherIndoors
         _show.AddText("Colour", _hall.On(North, 0f, 3.45f), 0.26f);
         _show.AddText("Distances", _hall.On(East, 0f, 3.45f), 0.26f);
         _show.Stand(Vessel.RainJar, _show.AddCase(DisplayCaseType.Type1, _hall.Floor(-4.9f, 3.2f, East)).Moved(up: 0.95f));
+        PointTo(2, "Slow Water", _hall.On(South, -3.85f));
+        PointTo(8, "After Dark", _hall.On(South, 3.85f));
 
         Spot middle = _hall.Floor(0f, 0f);
         _show.Stand(Knot.Whirlwind, middle);
@@ -86,7 +89,8 @@ internal sealed class WeatherIndoors
         _show.Hang(Clocks, _herbarium.On(North, 2.2f), Frame.Matted);
         _show.Stand(Vessel.ReedBottle, _show.AddCase(DisplayCaseType.Type5, _herbarium.Floor(3.4f, 3.4f)).Moved(up: 1.15f));
 
-        Spot shelf = _show.AddCase(DisplayCaseType.Type3, _herbarium.On(East, 3.3f, 1.05f).Moved(nearer: -0.01f)).Moved(0f, 0.08f, 0.23f);
+        Spot shelf =
+            _show.AddCase(DisplayCaseType.Type3, _herbarium.On(East, 3.3f, 1.05f).Moved(nearer: -0.01f)).Moved(0f, 0.08f, 0.23f);
         _show.Stand(Vessel.ReedBottle, shelf.Moved(-0.35f), 1.5f);
         _show.Stand(Vessel.RainJar, shelf.Moved(0.35f), 0.8f);
     }
@@ -123,6 +127,14 @@ internal sealed class WeatherIndoors
         _show.Hang(Moonrise, _distances.On(East, 3.4f), Frame.Gilt);
         _show.Hang(StillWater, _distances.On(South, -1.9f), Frame.Walnut);
         _show.Hang(DuneHour, _distances.On(South, 1.9f), Frame.Walnut);
+    }
+
+    /// <summary>A poster that leads to one of the small exhibitions.</summary>
+    private void PointTo(int number, string title, Spot spot)
+    {
+        var poster = new Exhibit($"exhibitions/{SampleFolder.Slug(title)}/thumbnail.jpg", title, "Another exhibition.");
+        _show.AddFlat("image", poster, spot, new(1.6f, 1f)).Link = Exhibition.IdOf(number);
+        _show.AddText($"Also showing: {title}", spot.Moved(up: 0.75f), 0.13f);
     }
 
     private void Introduce(string heading, string text, Spot spot)

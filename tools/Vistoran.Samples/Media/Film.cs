@@ -4,7 +4,8 @@ namespace Vistoran.Samples;
 internal static class Film
 {
     public static readonly Exhibit SlowSea = new(
-        "media/slow-sea.mp4", "Slow Sea", "Ines Varga. Eight seconds of open water, joined end to end so that the sun never quite sets.");
+        "media/slow-sea.mp4", "Slow Sea",
+        "Ines Varga. Eight seconds of open water, joined end to end so that the sun never quite sets.");
 
     private const int Width = 768, Height = 432, FramesPerSecond = 24, Seconds = 8;
 

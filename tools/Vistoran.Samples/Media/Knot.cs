@@ -6,7 +6,7 @@ internal static class Knot
     public static readonly Sculpture Whirlwind = new(
         "models/whirlwind.glb",
         "Whirlwind",
-        "Oskar Benedek. One closed line that passes over itself three times and cannot be undone. Walk around it: no two sides agree.",
+        "Oskar Benedek. One closed line that passes over itself three times and cannot be undone. No two sides of it agree.",
         Height);
 
     private const float Height = 2.25f, PlinthHeight = 0.8f, PlinthRadius = 0.45f, Size = 0.23f, Thickness = 0.11f;
@@ -36,6 +36,6 @@ internal static class Knot
         return Curve(t) + across * around.X + Vector3.Cross(along, across) * around.Y;
     }
 
-    private static Vector3 Curve(float t) =>
-        new Vector3(MathF.Sin(t) + 2f * MathF.Sin(2f * t), MathF.Cos(t) - 2f * MathF.Cos(2f * t), -1.1f * MathF.Sin(3f * t)) * Size;
+    private static Vector3 Curve(float t) => new Vector3(
+        MathF.Sin(t) + 2f * MathF.Sin(2f * t), MathF.Cos(t) - 2f * MathF.Cos(2f * t), -1.1f * MathF.Sin(3f * t)) * Size;
 }

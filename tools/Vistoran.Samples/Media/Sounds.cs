@@ -49,7 +49,8 @@ internal static class Sounds
                 double time = i / (double)Rate, phase = Math.Tau * pitch * time;
                 double bell = Math.Sin(phase) + 0.3 * Math.Sin(phase / 2d) + 0.25 * Math.Sin(phase * 3.01) * Math.Exp(-time * 4d);
                 float fade = loops ? 1f : Smooth(0f, 2.5f * Rate, sound.Length - start - i);
-                sound[(start + i) % sound.Length] += (float)(0.2 * bell * Math.Min(1d, time * 120d) * Math.Exp(-time * 1.3)) * fade;
+                double loudness = 0.2 * Math.Min(1d, time * 120d) * Math.Exp(-time * 1.3);
+                sound[(start + i) % sound.Length] += (float)(bell * loudness) * fade;
             }
         }
 

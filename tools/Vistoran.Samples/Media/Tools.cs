@@ -20,7 +20,8 @@ internal static class Tools
     public static byte[] Speak(string text)
     {
         using var speech = new MemoryStream();
-        Run("espeak-ng", ["-v", "en-gb+f4", "-s", "145", "--stdout", text], process => process.StandardOutput.BaseStream.CopyTo(speech));
+        Run("espeak-ng", ["-v", "en-gb+f4", "-s", "145", "--stdout", text],
+            process => process.StandardOutput.BaseStream.CopyTo(speech));
         return speech.ToArray();
     }
 

@@ -14,7 +14,8 @@ internal sealed record Vessel(string Title, float Height, float[] Radii, uint[] 
         "Yuna Mori. Cobalt was poured on at the lip and left to find its own way down.");
 
     public static readonly Vessel ReedBottle = new(
-        "Reed Bottle", 0.44f, [0.14f, 0.3f, 0.27f, 0.09f, 0.055f, 0.05f, 0.08f], [0x24483C, 0x5F9478, 0xA9C8A8, 0xD5DFC0, 0xB9865A],
+        "Reed Bottle", 0.44f, [0.14f, 0.3f, 0.27f, 0.09f, 0.055f, 0.05f, 0.08f],
+        [0x24483C, 0x5F9478, 0xA9C8A8, 0xD5DFC0, 0xB9865A],
         "Yuna Mori. Made to hold one stem, and no more than one.");
 
     public static IEnumerable<Vessel> All => [RainJar, ReedBottle];

@@ -21,7 +21,8 @@ internal readonly record struct FixedPoint(int Digits, int Zeros)
         }
 
         (int digits, int zeros) = Round(value, decimals);
-        string text = (Math.Abs(digits).ToString(CultureInfo.InvariantCulture) + new string('0', zeros)).PadLeft(decimals + 1, '0');
+        string text =
+            (Math.Abs(digits).ToString(CultureInfo.InvariantCulture) + new string('0', zeros)).PadLeft(decimals + 1, '0');
         return (digits < 0 ? "-" : "") + (decimals > 0 ? text.Insert(text.Length - decimals, ".") : text);
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vistoran.Core;
 
-/// <summary>Reads vector text: numbers between commas, with or without brackets around them. Surplus pieces are ignored.</summary>
+/// <summary>Reads vector text: numbers between commas, in brackets or not. Surplus pieces are ignored.</summary>
 public static class SerializationUtils
 {
     private const int LongestQuote = 80;
