@@ -12,7 +12,7 @@ public abstract partial class Component
     /// <summary>The lists of the schedule that hold this component.</summary>
     internal Callbacks Scheduled { get; set; }
 
-    internal bool Handles(Callbacks callback) => (_overridden & callback) != 0;
+    internal bool Overrides(Callbacks callback) => (_overridden & callback) != 0;
 
     internal void AttachTo(SceneObject owner)
     {
@@ -67,7 +67,7 @@ public abstract partial class Component
     /// <summary>Calls one callback. A failure is logged and ends that call only.</summary>
     internal void Invoke(Callbacks callback)
     {
-        if (!_isAwake || !Handles(callback))
+        if (!_isAwake || !Overrides(callback))
         {
             return;
         }

@@ -56,7 +56,7 @@ internal sealed class ComponentSchedule
 
         public void Add(Component component)
         {
-            if (component.Handles(callback) && (component.Scheduled & callback) == 0)
+            if (component.Overrides(callback) && (component.Scheduled & callback) == 0)
             {
                 _isOutOfOrder |= _components is [.., var last] && last.Order > component.Order;
                 component.Scheduled |= callback;
