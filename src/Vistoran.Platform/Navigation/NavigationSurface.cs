@@ -1,0 +1,25 @@
+namespace Vistoran.Platform.Navigation;
+
+/// <summary>Bakes the scene's colliders into the navigation mesh. There is one mesh: that of the latest bake.</summary>
+public sealed class NavigationSurface : Component
+{
+    private const int DefaultTileSize = 128, SmallestTileSize = 16, LargestTileSize = 512;
+
+    /// <summary>A bake of this surface has become the mesh.</summary>
+    public event Action? Baked;
+
+    public LayerMask Layers { get; set; } = LayerMask.All;
+
+    /// <summary>Cells along a tile's side. Small tiles carve faster and bake slower; the mesh comes out the same.</summary>
+    public int? TileSizeOverride { get; set; }
+
+    public bool IsBaking => NavigationWorld.Current.BakingSurface == this;
+
+    /// <summary>Bakes the colliders as they are now, in the background. The old mesh serves until then.</summary>
+    public void Bake() => NavigationWorld.Current.Bake(
+        this, new BakeSettings(Math.Clamp(TileSizeOverride ?? DefaultTileSize, SmallestTileSize, LargestTileSize)));
+
+    internal void RaiseBaked() => Baked?.Invoke();
+
+    protected override void OnDestroyed() => NavigationWorld.Current.Forget(this);
+}

@@ -1,0 +1,51 @@
+namespace Vistoran.Platform.Navigation;
+
+/// <summary>The navigation mesh of the running scene, and the questions that can be put to it.</summary>
+public sealed partial class NavigationWorld : EngineService
+{
+    // Units to the side of the mesh that an end of a path may lie.
+    private const float PathReach = 2f;
+
+    private readonly PathFinder _finder = new();
+    private readonly Draping _draping = new();
+
+    public static NavigationWorld Current => Engine.Current.Get<NavigationWorld>();
+
+    public bool HasMesh => Mesh is not null;
+
+    internal NavigationMesh? Mesh => _bake?.Mesh;
+
+    /// <summary>Finds the nearest walkable point within a distance. Without one, it hands back the position itself.</summary>
+    public bool SamplePosition(Vector3 position, float maxDistance, out Vector3 nearest)
+    {
+        Place? place = Mesh?.Nearest(position, maxDistance);
+        nearest = place?.Position ?? position;
+        return place is not null;
+    }
+
+    /// <summary>Fills in the shortest path, and says whether there is one to walk, be it complete or partial.</summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path) => CalculatePath(Mesh?.Meant(from, PathReach), to, path);
+
+    public Triangulation Triangulate() => Triangulator.Triangulate(Mesh?.Patches ?? []);
+
+    internal bool CalculatePath(Place? from, Vector3 to, NavigationPath path)
+    {
+        path.Clear();
+        if (Mesh is not { } mesh || from is not { } start || mesh.Meant(to, PathReach) is not { } goal)
+        {
+            return false;
+        }
+
+        int island = start.Patch.Island;
+        bool isCutOff = goal.Patch.Island != island;
+        List<Place> route = _finder.Find(mesh, start, isCutOff ? mesh.MeantOnIsland(to, island) ?? start : goal);
+        if (route.Count == 0)
+        {
+            return false;
+        }
+
+        _draping.Lay(route, mesh.IsLevel(island), path.Points);
+        path.Status = isCutOff ? PathStatus.Partial : PathStatus.Complete;
+        return true;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Vistoran.Platform.Navigation;
+
+/// <summary>
+/// A convex piece of the mesh: in plan, a trapezoid whose south and north sides run along x. Only those two sides open
+/// onto other patches. Points in plan hold world x and z; the floor inside may rise and fall freely.
+/// </summary>
+internal sealed class Patch
+{
+    private const float Cell = BakeSettings.CellSize;
+
+    public Patch(Run[] runs)
+    {
+        Runs = runs;
+        (SouthWest, SouthEast) = Side(runs[0].WestEdge.X, runs[0].EastEdge.X, runs[0].Row);
+        (NorthWest, NorthEast) = Side(runs[^1].WestEdge.Y, runs[^1].EastEdge.Y, runs[^1].Row + 1);
+        (float lowest, float highest) = runs.Select(run => run.HeightRange())
+            .Aggregate((a, b) => (MathF.Min(a.Lowest, b.Lowest), MathF.Max(a.Highest, b.Highest)));
+        Bounds = new Bounds(
+            new Vector3(MathF.Min(SouthWest.X, NorthWest.X), lowest, SouthWest.Y),
+            new Vector3(MathF.Max(SouthEast.X, NorthEast.X), highest, NorthWest.Y));
+    }
+
+    public Run[] Runs { get; }
+    public Vector2 SouthWest { get; }
+    public Vector2 SouthEast { get; }
+    public Vector2 NorthWest { get; }
+    public Vector2 NorthEast { get; }
+    public Bounds Bounds { get; }
+    public List<Portal> SouthPortals { get; } = [];
+    public List<Portal> NorthPortals { get; } = [];
+
+    /// <summary>The same number, from 1, on all patches that can be reached from one another.</summary>
+    public int Island { get; set; }
+
+    public bool Contains(Vector2 point) => Inside(point, 0f) == point;
+
+    /// <summary>The point brought in along z, to a margin from the open sides, and then along x.</summary>
+    public Vector2 Inside(Vector2 point, float margin)
+    {
+        float z = Math.Clamp(point.Y, SouthWest.Y + margin, NorthWest.Y - margin);
+        float share = (z - SouthWest.Y) / (NorthWest.Y - SouthWest.Y);
+        float west = SouthWest.X + (NorthWest.X - SouthWest.X) * share, east = SouthEast.X + (NorthEast.X - SouthEast.X) * share;
+        return new Vector2(MathF.Min(MathF.Max(point.X, west), east), z);
+    }
+
+    public Vector2 ClosestPoint(Vector2 point)
+    {
+        if (Contains(point))
+        {
+            return point;
+        }
+
+        ReadOnlySpan<Vector2> outline = [SouthWest, NorthWest, NorthEast, SouthEast, SouthWest];
+        Vector2 closest = SouthWest;
+        for (int i = 1; i < outline.Length; i++)
+        {
+            Vector2 onSide = Polyline.ClosestOnSegment(point, outline[i - 1], outline[i]);
+            closest = Vector2.DistanceSquared(point, onSide) < Vector2.DistanceSquared(point, closest) ? onSide : closest;
+        }
+
+        return closest;
+    }
+
+    /// <summary>The floor at a point, blended between the four nearest cell centres so that ramps come out true.</summary>
+    public float HeightAt(Vector2 point)
+    {
+        Vector2 cells = point / Cell;
+        Run run = Runs[Math.Clamp((int)MathF.Floor(cells.Y) - Runs[0].Row, 0, Runs.Length - 1)];
+        float offCenter = cells.Y - run.Row - 0.5f, height = HeightAlong(run, cells.X);
+        foreach (Run neighbour in offCenter > 0f ? run.North : run.South)
+        {
+            if (neighbour.West <= cells.X && cells.X <= neighbour.East)
+            {
+                return Scalar.Lerp(height, HeightAlong(neighbour, cells.X), MathF.Abs(offCenter));
+            }
+        }
+
+        return height;
+    }
+
+    private static float HeightAlong(Run run, float x)
+    {
+        int cell = (int)MathF.Floor(x - 0.5f);
+        return Scalar.Lerp(run.HeightAt(cell), run.HeightAt(cell + 1), x - 0.5f - cell);
+    }
+
+    // In a passage one cell wide the two smoothed sides may have crossed.
+    private static (Vector2 West, Vector2 East) Side(float west, float east, int row)
+    {
+        float middle = (west + east) / 2f;
+        return (new Vector2(MathF.Min(west, middle), row) * Cell, new Vector2(MathF.Max(east, middle), row) * Cell);
+    }
+}
