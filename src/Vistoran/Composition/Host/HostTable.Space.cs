@@ -1,0 +1,13 @@
+namespace Vistoran.Composition;
+
+public sealed partial class HostTable
+{
+    partial void AddSpace()
+    {
+        Add("ConstructionController.ToggleCeilingCollider", (ConstructionController c, bool on) => c.ToggleCeilingCollider(on));
+        Add("MaterialController.ChangeEveryWallColor", (MaterialController m, string color) => m.ChangeEveryWallColor(color));
+        Add("MaterialController.ApplyColorTheme", (MaterialController m, string theme) => m.ApplyColorTheme(theme));
+        Add("MaterialController.TestWallTheme", (MaterialController m) => m.TestWallTheme());
+        Add("NavMeshController.BakeMesh", (NavMeshController navigation) => navigation.BakeMesh());
+    }
+}

@@ -1,0 +1,84 @@
+namespace Vistoran.Space;
+
+public sealed partial class ConstructionController
+{
+    /// <summary>Builds floors, ceilings, cornices and entrances anew from the walls and doors, keeping their looks.</summary>
+    public void ComputeInterior(bool force)
+    {
+        if (IsInteriorCalculated && !force)
+        {
+            return;
+        }
+
+        (List<Building> oldBuildings, List<Room> oldRooms) = ([.. Structure.Buildings], [.. Structure.Rooms]);
+        Pool.ContentController.DeleteGeneratedObjects();
+        (List<Vector3[]> buildings, List<Vector3[]> rooms) = GroupOutlines(RoomFinder.GetRooms(Structure.WallList, Structure.Doors));
+        Structure.Buildings = buildings.ConvertAll(outline => new Building { Room = outline });
+        Structure.Rooms = rooms.ConvertAll(outline => new Room { Points = outline });
+        Pool.TerrainController.BakeMesh();
+        if (buildings.Count == 0)
+        {
+            return;
+        }
+
+        Structure.Rooms.ForEach(room => TransferValues(room, oldRooms));
+        bool showFloor = Structure.ExtraSurfaces.Count == 0;
+        foreach (Building building in Structure.Buildings)
+        {
+            TransferValues(building, oldBuildings);
+            AddFloor(building, showFloor);
+            AddCeiling(building, showFloor);
+        }
+
+        if (!Pool.ContentController.GeneralSettings.HideWallTop)
+        {
+            AddRoomDetails(Structure.Rooms);
+        }
+
+        AddEntrances();
+        IsInteriorCalculated = true;
+        Pool.ContentController.PositionUpdated = false;
+    }
+
+    /// <summary>Whether a building's outline is a room too: it has no rooms, or one of them stands free of its outer walls.</summary>
+    public static bool ShouldAddDetailsToBuilding(IReadOnlyList<Vector3> outline, IReadOnlyList<Vector3[]> rooms) =>
+        rooms.Count == 0 || rooms.Any(room => !room.Any(point => outline.Any(corner => corner.TextEquals(point))));
+
+    /// <summary>Gives a building the floor and ceiling looks of the first old one that it overlaps.</summary>
+    public static void TransferValues(Building building, IEnumerable<Building> oldBuildings)
+    {
+        if (oldBuildings.FirstOrDefault(old => StructureController.Overlaps(building.Room, old.Room)) is { } old)
+        {
+            (building.FloorTexture, building.FloorColor) = (old.FloorTexture, old.FloorColor);
+            (building.CeilingTexture, building.CeilingColor) = (old.CeilingTexture, old.CeilingColor);
+        }
+    }
+
+    /// <summary>Gives a room the cornice colour of the old one with the same points.</summary>
+    public static void TransferValues(Room room, IEnumerable<Room> oldRooms) =>
+        room.WallCorniceColor = oldRooms.FirstOrDefault(room.Equals)?.WallCorniceColor ?? room.WallCorniceColor;
+
+    // The largest outlines are buildings, and whatever overlaps one is a room in it.
+    private static (List<Vector3[]> Buildings, List<Vector3[]> Rooms) GroupOutlines(List<Vector3[]> outlines)
+    {
+        List<(Vector3[] Outline, List<Vector3[]> Members)> buildings = [];
+        List<Vector3[]> rooms = [];
+        foreach (Vector3[] outline in outlines.OrderByDescending(StructureController.PolygonArea).ThenBy(outline => outline.Length))
+        {
+            if (buildings.Find(building => StructureController.Overlaps(outline, building.Outline)).Members is { } members)
+            {
+                members.Add(outline);
+                rooms.Add(outline);
+            }
+            else
+            {
+                buildings.Add((outline, []));
+            }
+        }
+
+        rooms.AddRange(from building in buildings
+                       where ShouldAddDetailsToBuilding(building.Outline, building.Members)
+                       select building.Outline);
+        return (buildings.ConvertAll(building => building.Outline), rooms);
+    }
+}

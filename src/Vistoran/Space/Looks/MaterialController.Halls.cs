@@ -1,0 +1,52 @@
+namespace Vistoran.Space;
+
+public sealed partial class MaterialController
+{
+    /// <summary>The light value that asks for the lintel's own.</summary>
+    private const float LightOfLintel = 1f;
+
+    /// <summary>Shows a door's stored look on its hall. A hall is shown or hidden as a whole, so the flag changes nothing.</summary>
+    public void UpdateDoorMaterial(Door door, bool isTransparent)
+    {
+        ChangeDoorSideColourAndTexture(door, "front", ColorOrDefault(door.HallColorFront), null, LightOfLintel);
+        ChangeDoorSideColourAndTexture(door, "back", ColorOrDefault(door.HallColorBack), null, LightOfLintel);
+    }
+
+    /// <param name="side">"front" or "back".</param>
+    /// <param name="texture">Null for the side's stored texture, empty for none.</param>
+    public void ChangeDoorSideColourAndTexture(Door door, string side, Color color, string? texture, float light)
+    {
+        bool isFront = side == "front";
+        if (door.Body?.Find("Walls/" + side) is not { } hallWall)
+        {
+            return;
+        }
+
+        if (MathF.Abs(light - LightOfLintel) < 0.01f && door.TopPart is { } lintel)
+        {
+            light = isFront ? lintel.LightIntensityFront : lintel.LightIntensityBack;
+        }
+
+        Dress(hallWall, color, light);
+        ShowTexture(texture ?? Stored(), () => texture ?? Stored(), () => hallWall);
+        AdjustDoorTilling(door, autoScale: false);
+
+        string? Stored() => isFront ? door.HallTextureFront : door.HallTextureBack;
+    }
+
+    /// <summary>Tiles a hall's walls as its lintel says, after setting the lintel's tiling by the hall's size if asked to.</summary>
+    public void AdjustDoorTilling(Door door, bool autoScale)
+    {
+        if (door is not { Body: { } hall, TopPart: { } lintel })
+        {
+            return;
+        }
+
+        if (autoScale)
+        {
+            lintel.TilingFront = lintel.TilingBack = TilingBySize(hall);
+        }
+
+        ShowTilings(door.GetWall(WallSide.Front), door.GetWall(WallSide.Back), lintel);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Vistoran.Space;
+
+/// <summary>
+/// Finds the closed outlines among walls and doors by always turning left. That gives each room, and also the outline
+/// around each group of joined rooms.
+/// </summary>
+public static partial class RoomFinder
+{
+    public static List<Vector3[]> GetRooms(IReadOnlyList<Wall> walls, IReadOnlyList<Door> doors)
+    {
+        List<RoomWall> edges = GetOnlyConnectedWalls(SortedEdges(MergeDoors(walls, doors)));
+        ILookup<RoomPosition, RoomWall> edgesAt = ByEnds(edges);
+        return RemoveDuplicateRooms([.. edges.Select(edge => ToOutline(WalkAround(edge, edgesAt))).OfType<Vector3[]>()]);
+    }
+
+    /// <summary>Of outlines with the same points, the last one stays.</summary>
+    public static List<Vector3[]> RemoveDuplicateRooms(IReadOnlyList<Vector3[]> cycles)
+    {
+        var seen = new HashSet<string>();
+        return [.. cycles.Reverse().Where(outline => seen.Add(PointSetText(outline))).Reverse()];
+    }
+
+    /// <summary>A text that outlines share when they have the same points, to a hundredth and in any order.</summary>
+    private static string PointSetText(Vector3[] outline) =>
+        string.Concat(outline.Select(point => point.ToText(2)).Order(StringComparer.Ordinal));
+
+    /// <summary>The edges around the face on the left of the first; none when the walk does not close.</summary>
+    private static List<RoomWall> WalkAround(RoomWall first, ILookup<RoomPosition, RoomWall> edgesAt)
+    {
+        List<RoomWall> path = [first];
+        HashSet<int> walked = [first.Id];
+        for (RoomPosition at = first.EndPoint; at != first.StartPoint; at = path[^1].GetOtherPosition(at))
+        {
+            RoomWall previous = path[^1];
+            if (edgesAt[at].Where(edge => edge != previous).MinBy(previous.AngleTo) is not { } next || !walked.Add(next.Id))
+            {
+                return [];
+            }
+
+            path.Add(next);
+        }
+
+        return path;
+    }
+
+    /// <summary>The points along a closed path; null when it passes through one of them twice.</summary>
+    private static Vector3[]? ToOutline(List<RoomWall> path)
+    {
+        List<RoomPosition> points = [.. path.SelectMany(edge => new[] { edge.StartPoint, edge.EndPoint }).Distinct()];
+        return path.Count > 0 && points.Count == path.Count ? [.. points.Select(point => point.ToVector3())] : null;
+    }
+}

@@ -1,0 +1,119 @@
+namespace Vistoran.Space;
+
+/// <summary>Shows the platform and the sky, knows how far they reach, and keeps the navigation mesh up to date.</summary>
+public sealed class TerrainController : Component
+{
+    private const float BakeDelay = 0.1f;
+    private const int BakeTileSize = 32;
+
+    public SceneObject DefaultPlatform = null!;
+    public Material DefaultSkybox = null!;
+    public SceneObject? ActiveTerrain;
+    public Material? ActiveSkybox;
+
+    /// <summary>The middle of the area that the camera and the start marker stay in, at height 0.</summary>
+    public Vector3 RenderedAreaCenter;
+
+    /// <summary>Half the size of that area.</summary>
+    public Vector3 RenderedAreaDimensions;
+
+    private bool _defaultPlatformActive;
+    private Routine? _pendingBake;
+
+    /// <summary>Raised with the area's half size and its centre.</summary>
+    public event Action<Vector3, Vector3>? OnRenderedAreaChanged;
+
+    /// <summary>Whether a bake has been asked for and its mesh has not arrived yet.</summary>
+    public bool IsBakeDue => _pendingBake is { IsRunning: true } || NavigationWorld.Current.IsBaking;
+
+    private static ControllerPool Pool => ControllerPool.Instance;
+
+    /// <summary>Shows the default platform and sky, with nothing left on them of the last exhibition.</summary>
+    public void LoadDefault()
+    {
+        if (_defaultPlatformActive)
+        {
+            Pool.StructureController.Ground?.Require<Renderer>().SharedMaterial =
+                DefaultPlatform.Child("Ground").Require<Renderer>().SharedMaterial;
+            ChangeSkybox(DefaultSkybox);
+            return;
+        }
+
+        ChangePlatform(DefaultPlatform.Instantiate());
+        ChangeSkybox(DefaultSkybox);
+        _defaultPlatformActive = true;
+        RenderedAreaDimensions = GetRenderableArea(out RenderedAreaCenter);
+    }
+
+    /// <summary>Replaces the platform by an object that is on the stage.</summary>
+    public void ChangePlatform(SceneObject platform)
+    {
+        ActiveTerrain?.Destroy();
+        ActiveTerrain = platform;
+        platform.Position = Vector3.Zero;
+        platform.IsActive = true;
+
+        StructureController structure = Pool.StructureController;
+        bool isConstructing = Pool.MainController.CurrentStep == ExhibitionStep.Construction;
+        (structure.Ground, structure.Grid) = (platform.Find("Ground"), platform.Find("Grid"));
+        structure.Ground?.IsActive = !isConstructing;
+        structure.Grid?.IsActive = isConstructing;
+        Pool.ContentController.GeneralSettings.GroundTexture = "";
+        BakeMesh();
+        _defaultPlatformActive = false;
+    }
+
+    /// <summary>Null shows the default sky.</summary>
+    public void ChangeSkybox(Material? material) => RenderWorld.Current.Sky = ActiveSkybox = material ?? DefaultSkybox;
+
+    public void UpdateRendableArea()
+    {
+        RenderedAreaDimensions = GetRenderableArea(out RenderedAreaCenter);
+        OnRenderedAreaChanged?.Invoke(RenderedAreaDimensions, RenderedAreaCenter);
+    }
+
+    /// <returns>Half the size of the box around the platform and the origin. Scenery on the sky's layer does not count.</returns>
+    public Vector3 GetRenderableArea(out Vector3 center)
+    {
+        Bounds area = WorldSpaceUtils.GetChildRendererBounds(ActiveTerrain, [Layers.Skybox]).Including(Vector3.Zero);
+        center = area.Center with { Y = 0f };
+        return area.Extents;
+    }
+
+    /// <summary>Bakes the navigation mesh shortly, once for all the changes made until then.</summary>
+    public void BakeMesh()
+    {
+        if (_pendingBake is not { IsRunning: true } && IsRunning)
+        {
+            _pendingBake = StartRoutine(DelayedMeshBake(BakeDelay));
+        }
+    }
+
+    /// <summary>Always null: the walkable area leaves the program as OBJ text, with the exported document.</summary>
+    public Mesh? ExportNavMesh() => null;
+
+    protected override void Start()
+    {
+        LoadDefault();
+        Pool.ContentController.OnImportFinished += ContentImportFinished;
+
+        // Halls and display cases come and go with the editing steps.
+        Pool.MainController.OnStepChangeFinished += _ => BakeMesh();
+    }
+
+    protected override void OnDestroyed() => RenderWorld.Current.Sky = null;
+
+    private void ContentImportFinished(bool success)
+    {
+        BakeMesh();
+        UpdateRendableArea();
+    }
+
+    private IEnumerator<Wait> DelayedMeshBake(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        NavigationSurface surface = Object.Require<NavigationSurface>();
+        surface.TileSizeOverride = BakeTileSize;
+        surface.Bake();
+    }
+}
