@@ -54,7 +54,9 @@ public abstract class Renderer : Component
     public int SortingOrder { get; set; }
 
     /// <summary>The box around what is shown, in the world. It is right for a dormant or hidden object too.</summary>
-    public Bounds Bounds => (Geometry?.Bounds ?? default).Transformed(Placement);
+    public Bounds Bounds => LocalBounds.Transformed(Placement);
+
+    public Bounds LocalBounds => Geometry?.Bounds ?? default;
 
     /// <summary>The place in the scene's index while the renderer runs.</summary>
     internal int Slot { get; set; } = -1;

@@ -1,0 +1,36 @@
+namespace Vistoran.Composition;
+
+/// <summary>Wires the controllers that import and furnish an exhibition, and gives them their templates.</summary>
+public static class ContentComposition
+{
+    /// <returns>Further root objects of the scene.</returns>
+    public static IEnumerable<SceneObject> Wire(ControllerPool pool, SceneObject controllers)
+    {
+        var cases = new DisplayCaseTemplates();
+        pool.ContentController = controllers.Add(new ContentController());
+        pool.ImageDownloadManager = controllers.Add(new ImageDownloadManager());
+        pool.StoryTellingController = controllers.Add(new StoryTellingController { PointTemplate = StandInTemplates.StoryPoint() });
+        pool.ArtifactController = controllers.Add(new ArtifactController
+        {
+            CanvasTemplate = CanvasTemplates.Picture(),
+            VideoTemplate = CanvasTemplates.Video(),
+            TextTemplate = CanvasTemplates.Text(),
+            LoaderTemplate = CanvasTemplates.Loader(),
+            CanvasShadow = CanvasTemplates.Shadow(),
+            FramePart = FrameTemplates.Part(),
+            FrameMouldings = FrameTemplates.Mouldings(),
+            LoadingEffect = StandInTemplates.LoadingEffect(),
+            ArtifactIndicator = StandInTemplates.ArtifactIndicator(),
+            SingleDisplayCase = cases.GlassCase(),
+            DisplayRack = cases.Rack(),
+            SingleDisplayCaseWall = cases.WallCabinet(),
+            SingleDisplayCaseWallSimple = cases.WallShelf(),
+            SingleDisplayCaseThin = cases.Pedestal(),
+            DisplayPanelWhite = cases.WhitePanel(),
+            DisplayPanelGrey = cases.GreyPanel(),
+            DisplayPanelWithBaseWhite = cases.PanelOnBase(),
+            VideoServiceData = new() { [VideoServiceDictionary.Default] = new(ContentSprites.Play(), ContentSprites.Film()) },
+        });
+        return [];
+    }
+}

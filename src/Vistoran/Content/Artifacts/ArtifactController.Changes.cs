@@ -1,0 +1,34 @@
+namespace Vistoran.Content;
+
+public sealed partial class ArtifactController
+{
+    /// <summary>Shows or hides the canvas behind the first placement of a picture.</summary>
+    public void ShowPaintingCanvas(string artifactId, bool show = true)
+    {
+        if (PaintingList.FirstOrDefault(painting => painting.ArtifactId == artifactId) is { Body: { } body } found)
+        {
+            body.Require<CanvasUtilities>().ShowCanvas(show);
+            found.HasCanvas = show;
+        }
+    }
+
+    public void HidePaintingCanvas(string artifactId) => ShowPaintingCanvas(artifactId, show: false);
+
+    /// <summary>Gives a picture the width that it should have at a height.</summary>
+    public void ResizePainting(ArtifactImage painting, float artifactDesiredHeight)
+    {
+        if (painting is { Body: { } body, Height: not 0f })
+        {
+            body.LocalScale = body.LocalScale with { X = painting.Width / painting.Height * artifactDesiredHeight };
+        }
+    }
+
+    /// <summary>Switches the box colliders of the 3-D objects that a visitor cannot click.</summary>
+    public void ToggleColliders(bool interactive)
+    {
+        foreach (ArtifactObject model in ObjectList.Where(model => model.NonInteractive))
+        {
+            model.Body?.Get<BoxCollider>()?.IsEnabled = interactive;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Vistoran.Content;
+
+public sealed partial class ArtifactController
+{
+    // What the editor deletes is only hidden, so that it can come back. No list holds it, yet it must go with the exhibition.
+    private readonly HashSet<SceneObject?> _setAside = [];
+
+    public void DeleteObject(SceneObject body, ObjectType type)
+    {
+        if (type != ObjectType.DisplayCase)
+        {
+            DeleteSelectedArtifact(GetArtifactFromSceneObject(body, type));
+        }
+        else if (FindDisplayCase(body) is { } displayCase)
+        {
+            DestroyCase(displayCase);
+        }
+    }
+
+    public void DeleteSelectedArtifact(Artifact? artifact)
+    {
+        if (artifact is not null)
+        {
+            DeleteArtifact(artifact);
+        }
+    }
+
+    /// <summary>Takes an artifact out of its list and hides its body.</summary>
+    public void DeleteArtifact(Artifact artifact)
+    {
+        RemoveArtifact(artifact.Type, artifact);
+        SetAside(artifact.Body);
+        SetAside((artifact as ArtifactObject)?.Base);
+    }
+
+    public void DeleteCase(SceneObject body)
+    {
+        if (FindDisplayCase(body) is { } displayCase)
+        {
+            DeleteCase(displayCase);
+        }
+    }
+
+    /// <summary>Takes a case out of its list and hides its body.</summary>
+    public void DeleteCase(DisplayCase displayCase)
+    {
+        DisplayCases.Remove(displayCase);
+        SetAside(displayCase.Body);
+    }
+
+    public void DestroyCase(DisplayCase displayCase)
+    {
+        DisplayCases.Remove(displayCase);
+        displayCase.Body?.Destroy();
+    }
+
+    public void DestroyPainting(ArtifactImage painting) => DestroyListed(PaintingList, painting);
+
+    public void DestroyObject(ArtifactObject model) => DestroyListed(ObjectList, model);
+
+    public void DestroyVideo(ArtifactVideo video) => DestroyListed(VideoList, video);
+
+    public void DestroyText(ArtifactText text) => DestroyListed(TextList, text);
+
+    public void DestroyHtml(ArtifactHTML page) => DestroyListed(HtmlList, page);
+
+    /// <summary>Destroys all that an artifact has in the scene.</summary>
+    internal static void DestroyBodies(Artifact artifact)
+    {
+        (artifact as ArtifactObject)?.Base?.Destroy();
+        artifact.Body?.Destroy();
+    }
+
+    /// <summary>Destroys every artifact and case, and empties the lists without announcing it.</summary>
+    internal void Clear()
+    {
+        foreach (Artifact artifact in SearchOrder.SelectMany(type => ListOf(type)!))
+        {
+            DestroyBodies(artifact);
+        }
+
+        foreach (SceneObject? body in DisplayCases.Select(displayCase => displayCase.Body).Concat(_setAside))
+        {
+            body?.Destroy();
+        }
+
+        PaintingList.Clear();
+        ObjectList.Clear();
+        VideoList.Clear();
+        TextList.Clear();
+        HtmlList.Clear();
+        DisplayCases.Clear();
+        InvalidArtifacts.Clear();
+        ActiveArtifacts.Clear();
+        ActiveDisplayCases.Clear();
+        _setAside.Clear();
+    }
+
+    private static void DestroyListed<T>(ObservableList<T> list, T artifact)
+        where T : Artifact
+    {
+        T? listed = list.FirstOrDefault(other => other.ArtifactInstanceId is { } id && id == artifact.ArtifactInstanceId);
+        list.Remove(artifact);
+        if (listed is not null)
+        {
+            DestroyBodies(listed);
+        }
+    }
+
+    private void SetAside(SceneObject? body)
+    {
+        body?.IsActive = false;
+        _setAside.Add(body);
+    }
+}

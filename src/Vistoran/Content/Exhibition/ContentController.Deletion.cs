@@ -1,0 +1,62 @@
+namespace Vistoran.Content;
+
+public sealed partial class ContentController
+{
+    // Lets a routine that has been waiting tell whether the exhibition it works for is still wanted.
+    private int _deletionCount;
+
+    /// <summary>Empties the scene, then calls back.</summary>
+    public void DeleteExhibition(Action? callback = null)
+    {
+        _deletionCount++;
+        OnDeleteExhibitionStarted?.Invoke();
+        Pool.ImageDownloadManager.Dispose();
+        DeleteStructures();
+        DeleteArtifacts();
+        DeleteStories();
+        DeleteGeneratedObjects();
+        Pool.TerrainController.LoadDefault();
+        Pool.SceneNavigationController.ResetPlayerPosition();
+        Pool.TerrainController.BakeMesh();
+        ImportingExhibition = false;
+        ExhibitionLoaded = true;
+        OnDeleteExhibitionFinished?.Invoke();
+        callback?.Invoke();
+    }
+
+    public void DeleteStructures()
+    {
+        Pool.ImageDownloadManager.StopStructureRoutines();
+        Pool.StructureController.Clear();
+        Pool.MaterialController.FloorTexturePath = null;
+    }
+
+    public void DeleteArtifacts()
+    {
+        Pool.ArtifactController.Clear();
+        HelperFunctions.DisposeAllVideos();
+    }
+
+    public void DeleteStories()
+    {
+        List<StoryPoint> points = Pool.StoryTellingController.ExhibitionStoryPoints;
+        points.ForEach(point => point.Body?.Destroy());
+        points.Clear();
+    }
+
+    /// <summary>Destroys the floors, ceilings and cornices.</summary>
+    public void DeleteGeneratedObjects()
+    {
+        StructureController structure = Pool.StructureController;
+        foreach (Building building in structure.Buildings)
+        {
+            building.FloorObject?.Destroy();
+            building.CeilingObject?.Destroy();
+        }
+
+        structure.Rooms.ForEach(room => room.WallCornice?.Destroy());
+        structure.Buildings.Clear();
+        structure.Rooms.Clear();
+        Pool.ConstructionController.IsInteriorCalculated = false;
+    }
+}

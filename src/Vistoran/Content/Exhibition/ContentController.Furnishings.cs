@@ -1,0 +1,57 @@
+namespace Vistoran.Content;
+
+public sealed partial class ContentController
+{
+    public void ImportDisplayCases(ExhibitionData exhibition)
+    {
+        ArtifactController registry = Pool.ArtifactController;
+        foreach (DisplayCaseData record in RemoveDublicateCases(Required(exhibition.DisplayCases, nameof(exhibition.DisplayCases))))
+        {
+            SceneObject? template = registry.DisplayCaseTemplate((DisplayCaseType)record.Type);
+            SceneObject body = (template ?? registry.SingleDisplayCaseWall).Copy();
+            body.Position = SerializationUtils.StringToVector3(record.Position);
+            body.Rotation = SerializationUtils.StringToQuaternion(record.Rotation);
+            if (!string.IsNullOrEmpty(record.Scale))
+            {
+                body.LocalScale = SerializationUtils.StringToVector3(record.Scale);
+            }
+
+            body.GetAllInChildren<Collider>().ForEach(collider => collider.IsEnabled = true);
+            registry.DisplayCases.Add(new DisplayCase
+            {
+                DisplayCaseId = string.IsNullOrEmpty(record.DisplayCaseId) ? $"{Guid.NewGuid()}" : record.DisplayCaseId,
+                Type = template is null ? DisplayCaseType.Type1 : (DisplayCaseType)record.Type,
+                Body = body.Spawn(),
+            });
+        }
+    }
+
+    public void ImportStories(ExhibitionData exhibition)
+    {
+        StoryTellingController tour = Pool.StoryTellingController;
+        foreach (StoryPointData record in RemoveDublicateStoryPoints(Required(exhibition.StoryPoints, nameof(exhibition.StoryPoints))))
+        {
+            SceneObject body = tour.PointTemplate.Copy();
+            body.Position = SerializationUtils.StringToVector3(record.WatchPosition);
+            body.Child("Head").Rotation = SerializationUtils.StringToQuaternion(record.WatchRotation);
+            body.Child("Head/FoV").IsActive = false;
+            body.GetInChildren<Camera>()!.IsEnabled = false;
+            body.Child("Marker/OrderNumber").Require<TextMesh>().Text = $"{record.PointOrder + 1L}";
+            if (Color.TryParseHtml(record.Colour, out Color colour))
+            {
+                TextureUtils.SetColor(body.Child("Marker"), colour);
+            }
+
+            tour.ExhibitionStoryPoints.Add(new StoryPoint(record) { Body = body.Spawn() });
+        }
+    }
+
+    public List<DisplayCaseData> RemoveDublicateCases(List<DisplayCaseData> cases) => [.. cases.DistinctBy(record => record.Position)];
+
+    /// <summary>Stops without an identifier are all kept.</summary>
+    public List<StoryPointData> RemoveDublicateStoryPoints(List<StoryPointData> points)
+    {
+        HashSet<string> seen = [];
+        return points.FindAll(point => string.IsNullOrEmpty(point.StoryPointId) || seen.Add(point.StoryPointId));
+    }
+}

@@ -1,0 +1,129 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vistoran.Content;
+
+public sealed partial class ContentController
+{
+    /// <summary>Builds an exhibition into an empty scene. The caller starts the routine; a deletion ends it.</summary>
+    /// <param name="isFromFile">Whether the user opened the document from a file, which lets it name other files.</param>
+    public IEnumerator<Wait> ImportExhibition(ExhibitionData? exhibition, bool isFromFile = false)
+    {
+        int deletions = _deletionCount;
+        yield return Wait.NextFrame;
+        if (deletions != _deletionCount || !BeginImport(exhibition, isFromFile))
+        {
+            yield break;
+        }
+
+        if (!string.IsNullOrEmpty(CatalogPath))
+        {
+            // The manager runs it, so that a deletion stops the download too.
+            ImageDownloadManager images = Pool.ImageDownloadManager;
+            yield return Wait.For(images.StartRoutine(images.LoadCatalog(CatalogPath)));
+        }
+
+        if (deletions == _deletionCount)
+        {
+            Build(exhibition);
+        }
+    }
+
+    /// <summary>Tells the log and all who wait for an import that it has failed.</summary>
+    public void ReportImportFailure(string reason)
+    {
+        Log.Error($"Import Failed: {reason}");
+        OnImportFinished?.Invoke(false);
+    }
+
+    public void ImportGeneralSettings(ExhibitionData exhibition)
+    {
+        if (exhibition.GeneralSettings is not null)
+        {
+            GeneralSettings = new GeneralSettingsData(exhibition.GeneralSettings);
+        }
+
+        if (!string.IsNullOrEmpty(exhibition.FloorTexture))
+        {
+            Pool.MaterialController.FloorTexturePath = exhibition.FloorTexture;
+        }
+    }
+
+    public void ImportContent(ExhibitionData exhibition)
+    {
+        ImportArtifacts(Required(exhibition.Artifacts, nameof(exhibition.Artifacts)), stopRoutines: false);
+        ImportDisplayCases(exhibition);
+        ImportStories(exhibition);
+        ExhibitionLoaded = true;
+        Pool.StructureController.WallsIgnoreRayCast(false);
+    }
+
+    public void ImportPlayerPosition(ExhibitionData exhibition)
+    {
+        SceneNavigationController navigation = Pool.SceneNavigationController;
+        SceneObject indicator = Pool.StructureController.EntranceIndicator;
+        Vector3 position = SerializationUtils.StringToVector3(exhibition.StartingPosition);
+        if (!position.IsCloseTo(Constants.NullVector))
+        {
+            indicator.Position = navigation.StartingPosition = position;
+        }
+
+        navigation.StartingRotation = SerializationUtils.StringToQuaternion(exhibition.StartingRotation).Normalized;
+        indicator.Rotation = navigation.StartingRotation;
+        navigation.IsStartPointSet = true;
+        UpdatePlayerPosition();
+    }
+
+    public void DelayedImportPlayerPosition(ExhibitionData exhibition, float seconds) =>
+        StartRoutine(ImportPlayerPositionRoutine(exhibition, seconds));
+
+    public IEnumerator<Wait> ImportPlayerPositionRoutine(ExhibitionData exhibition, float seconds)
+    {
+        int deletions = _deletionCount;
+        yield return Wait.Seconds(seconds);
+        if (deletions == _deletionCount)
+        {
+            ImportPlayerPosition(exhibition);
+        }
+    }
+
+    private static List<T> Required<T>(List<T>? list, string name) =>
+        list ?? throw new InvalidDataException($"The document has no list of {name}.");
+
+    private bool BeginImport([NotNullWhen(true)] ExhibitionData? exhibition, bool isFromFile)
+    {
+        if (exhibition is null || ImportingExhibition)
+        {
+            Log.Warning(exhibition is null ? "Exhibition model is null" : "Cannot import more than one exhibition at the same time");
+            return false;
+        }
+
+        ImportingExhibition = true;
+        ContentSource.Current.AllowsFiles = isFromFile;
+        OnImportStarted?.Invoke();
+        ExhibitionLoaded = false;
+        CatalogPath = exhibition.CatalogPath;
+        return true;
+    }
+
+    // Whatever a document holds, and whatever a listener does, those who wait for the import must hear how it ended.
+    private void Build(ExhibitionData exhibition)
+    {
+        try
+        {
+            ImportGeneralSettings(exhibition);
+            ImportStructures(exhibition);
+            ImportContent(exhibition);
+            ImportPlayerPosition(exhibition);
+            OnImportFinished?.Invoke(true);
+            ActiveExhibitionId = exhibition.ExhibitionId;
+        }
+        catch (Exception exception)
+        {
+            ReportImportFailure(exception.Message);
+        }
+        finally
+        {
+            ImportingExhibition = false;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+namespace Vistoran.Content;
+
+public sealed partial class ContentController
+{
+    public void ImportStructures(ExhibitionData exhibition)
+    {
+        StructureController structure = Pool.StructureController;
+        Pool.MaterialController.StopAllRoutines();
+
+        // Walls and doors enter the structure's lists as they are made.
+        RemoveDublicateWalls(Required(exhibition.Walls, nameof(exhibition.Walls))).ForEach(record => Wall.FromData(record));
+        RemoveDublicateDoors(Required(exhibition.Doors, nameof(exhibition.Doors))).ForEach(record => Door.FromData(record));
+        structure.EndPoints = [.. ReadPoints(Required(exhibition.WallEndPoints, nameof(exhibition.WallEndPoints)))];
+        ImportSurfaces(exhibition.ExtraSurfaces);
+        ImportBuildings(exhibition.BuildingPolygons);
+        RequestGroundTexture();
+        foreach (RoomData record in exhibition.Rooms ?? [])
+        {
+            structure.Rooms.Add(new Room { Points = ReadPoints(record.Points ?? []), WallCorniceColor = record.WallCorniceColor });
+        }
+
+        DressDoors();
+        foreach (Wall wall in structure.WallList)
+        {
+            Pool.MaterialController.UpdateWallMaterial(wall, isTransparent: false);
+        }
+
+        structure.AdjustWallSideLengths();
+    }
+
+    public List<WallData> RemoveDublicateWalls(List<WallData> walls) => [.. walls.DistinctBy(wall => (wall.StartPoint, wall.EndPoint))];
+
+    public List<DoorData> RemoveDublicateDoors(List<DoorData> doors) => [.. doors.DistinctBy(door => (door.StartPoint, door.EndPoint))];
+
+    /// <summary>Builds the building again from its own saved form. Artifacts, cases and the tour stay as they are.</summary>
+    public void ReloadStructures()
+    {
+        ExportExhibition(out ExhibitionData saved);
+
+        // The saved form leaves these out, but they are not to be lost.
+        saved.ExtraSurfaces = [.. Pool.StructureController.ExtraSurfaces.Select(ExportSurface)];
+        DeleteGeneratedObjects();
+        DeleteStructures();
+        ImportStructures(saved);
+        Pool.StructureController.WallsIgnoreRayCast(false);
+    }
+
+    public void ChangeGeneralSettings(string json)
+    {
+        GeneralSettings = new GeneralSettingsData(Json.Read<GeneralSettingsData>(json));
+        ReloadStructures();
+    }
+
+    private static Vector3[] ReadPoints(IEnumerable<string?> texts) => [.. texts.Select(SerializationUtils.StringToVector3)];
+
+    private static void ImportSurfaces(List<SurfaceData>? records)
+    {
+        if (records is null)
+        {
+            return;
+        }
+
+        Pool.StructureController.ExtraSurfaces.AddRange(records.Select(record => new SurfaceProperties
+        {
+            Position = SerializationUtils.StringToVector3(record.Position),
+            Size = SerializationUtils.StringToVector2(record.Size),
+            TexturePath = record.TexturePath,
+            IsExit = record.IsExit,
+        }));
+        Pool.ConstructionController.AddSurfaces(Pool.StructureController.ExtraSurfaces);
+    }
+
+    private static void ImportBuildings(List<BuildingData>? records)
+    {
+        if (records is not { Count: > 0 })
+        {
+            return;
+        }
+
+        StructureController structure = Pool.StructureController;
+        structure.Buildings = [.. records.Select(record => new Building(record))];
+        bool isVisible = structure.ExtraSurfaces.Count == 0;
+        foreach (Building building in structure.Buildings)
+        {
+            Pool.ConstructionController.AddFloor(building, isVisible);
+            Pool.ConstructionController.AddCeiling(building, isVisible);
+        }
+    }
+
+    private static void DressDoors()
+    {
+        foreach (Door door in Pool.StructureController.Doors)
+        {
+            door.CreateTopPart();
+            if (door.IsEntrance)
+            {
+                door.ShowEntrance();
+                door.ToggleDoor(door.IsOpen, animate: false);
+                Pool.MaterialController.UpdateDoorMaterial(door, isTransparent: false);
+            }
+            else
+            {
+                Pool.MaterialController.UpdateWallMaterial(door.TopPart!, isTransparent: false);
+            }
+        }
+    }
+
+    private void RequestGroundTexture()
+    {
+        if (!string.IsNullOrEmpty(GeneralSettings.GroundTexture))
+        {
+            Pool.ImageDownloadManager.GetTexture(
+                GeneralSettings.GroundTexture,
+                texture => TextureUtils.SetTexture(Pool.StructureController.Ground, texture),
+                isArtifact: false);
+        }
+    }
+}
