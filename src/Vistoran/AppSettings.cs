@@ -25,5 +25,16 @@ public sealed class AppSettings
     /// <summary>Whether the device reports a gyroscope, without which VR viewing is not offered.</summary>
     public bool HasGyroscope { get; set; } = true;
 
+    /// <summary>The domain of the service's public pages.</summary>
+    public string WebDomain { get; set; } = "vistoran.example";
+
+    /// <summary>The address of the web page that embeds the viewer, when one does.</summary>
+    public string HostPageAddress { get; set; } = "";
+
+    /// <summary>The two textures of the sample colour theme.</summary>
+    public string SampleInteriorTexture { get; set; } = "samples/textures/plaster.jpg";
+
+    public string SampleExteriorTexture { get; set; } = "samples/textures/brick.jpg";
+
     private static string AsFolder(string address) => address.Length == 0 || address.EndsWith('/') ? address : address + "/";
 }

@@ -28,7 +28,9 @@ public sealed partial class InputState
     /// <summary>Set while a text field has the focus. The keyboard axes then rest, and shortcuts should not fire.</summary>
     public bool IsTyping { get; set; }
 
-    public bool IsAnythingHeld => _buttons.AnyHeld || _keys.AnyHeld || _touches.Count > 0;
+    public bool IsAnythingHeld =>
+        _buttons.AnyHeld || _keys.AnyHeld || _touches.Exists(static touch => touch.Phase < TouchPhase.Ended);
+
     public bool IsShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
     public bool IsControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
 

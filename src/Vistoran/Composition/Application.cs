@@ -1,6 +1,3 @@
-using Vistoran.Platform.Storage;
-using Vistoran.Platform.Web;
-
 namespace Vistoran.Composition;
 
 /// <summary>Turns a bare engine into Vistoran. The first scene is loaded at the end of the next frame.</summary>
@@ -16,8 +13,11 @@ public static class Application
             DeepLinks.Current.Activate(link);
         }
 
-        Stage stage = Stage.Current;
-        stage.DefineScene("Login", () => []);
-        stage.LoadScene("Login");
+        Stage.Current.DefineScene(nameof(MobileScene.ExhibitionViewer), ViewerScene.Build);
+        GameManager.Current.Initialize();
+        if (launch.Link?.Contains("view/", StringComparison.Ordinal) != true)
+        {
+            GameManager.Current.OpenScene(MobileScene.ExhibitionViewer);
+        }
     }
 }

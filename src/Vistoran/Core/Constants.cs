@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Core;
 
@@ -38,6 +37,6 @@ public static class Constants
 
     private sealed class SharedMaterials
     {
-        public Material UltraWhite { get; } = new() { Name = "WhiteFroFrames" };
+        public Material UltraWhite { get; } = new(Shader.Unlit) { Name = "WhiteFroFrames", UsesVertexColors = true };
     }
 }

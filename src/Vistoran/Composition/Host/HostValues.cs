@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vistoran.Core;
 
 namespace Vistoran.Composition;
 

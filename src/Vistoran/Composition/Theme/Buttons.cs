@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 /// <summary>How loudly a button asks to be pressed. A screen has one primary button at most.</summary>

@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 // The editor's tools.

@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 /// <summary>Line drawings on a grid of 24, kept about 3 from its edge.</summary>

@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 public static class TextStyles

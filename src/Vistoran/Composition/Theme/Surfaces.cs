@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 /// <summary>A whole screen of the app, on paper.</summary>

@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 /// <summary>Small pieces that need no settings of their own.</summary>

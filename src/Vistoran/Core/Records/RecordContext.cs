@@ -4,8 +4,12 @@ namespace Vistoran.Core;
 
 /// <summary>Every record that travels as a JSON text of its own. The records inside these need no entry.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(FiniteNumberConverter)])]
+[JsonSerializable(typeof(ArtifactResponse))]
 [JsonSerializable(typeof(ColorThemeData))]
 [JsonSerializable(typeof(ExhibitionData))]
+[JsonSerializable(typeof(ExhibitionsResponse))]
 [JsonSerializable(typeof(InteractionData))]
+[JsonSerializable(typeof(LoginResponse))]
+[JsonSerializable(typeof(TokenInfo))]
 [JsonSerializable(typeof(WallSideProperties))]
 internal sealed partial class RecordContext : JsonSerializerContext;

@@ -1,0 +1,31 @@
+namespace Vistoran.Composition;
+
+/// <summary>The exhibition scene as a visitor gets it: it fetches the chosen exhibition and offers the way back.</summary>
+public static class ViewerScene
+{
+    /// <summary>The viewer on the phone's screen.</summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        var scene = new ExhibitionScene();
+        WireLoader(scene);
+        return scene.Roots;
+    }
+
+    /// <summary>What both viewers need. Wire it last: it enters the preview step, which the others must be listening for.</summary>
+    public static void WireLoader(ExhibitionScene scene)
+    {
+        Page cover = LoadingComposition.Cover();
+        scene.Controllers.Add(new DoorInteractionHandler());
+        scene.Controllers.Add(new ExhibitionLoader { LoadingOvelay = cover });
+        scene.Hud.Children.Add(BackButton(Emphasis.Glass));
+        cover.Children.Add(BackButton(Emphasis.Soft));
+        scene.Add(cover);
+    }
+
+    private static IconButton BackButton(Emphasis emphasis) => new("Back", Icons.Back, emphasis)
+    {
+        Anchor = Anchor.TopLeft,
+        Margin = Spacing.Large,
+        OnClick = () => GameManager.Current.OnBackPressed(),
+    };
+}

@@ -1,0 +1,25 @@
+namespace Vistoran.Core;
+
+/// <summary>How the controllers of the exhibition scene reach each other. It lives and dies with that scene.</summary>
+public sealed class ControllerPool : Singleton<ControllerPool>
+{
+    public ConstructionController ConstructionController = null!;
+    public MainController MainController = null!;
+    public MaterialController MaterialController = null!;
+    public StructureController StructureController = null!;
+    public CameraController CameraController = null!;
+    public ArtifactController ArtifactController = null!;
+    public ContentController ContentController = null!;
+    public TerrainController TerrainController = null!;
+    public UserInputController UserInputController = null!;
+    public LevelDesignController LevelDesignController = null!;
+    public FirstPersonController FirstPersonController = null!;
+    public SceneNavigationController SceneNavigationController = null!;
+    public StoryTellingController StoryTellingController = null!;
+    public ImageDownloadManager ImageDownloadManager = null!;
+    public GuiController GuiController = null!;
+    public MemoryManager MemoryManager = null!;
+
+    /// <summary>The pool of the running exhibition scene, for code that lives in that scene.</summary>
+    public static new ControllerPool Instance => Current;
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Vistoran.Core;
+
+// What an embedding host calls by name.
+public sealed partial class MainController
+{
+    private const float KeyboardPollSeconds = 0.2f;
+
+    private Routine? _keyboardRoutine;
+
+    /// <summary>Raised with each screenshot, as the Base64 text of a JPEG.</summary>
+    public event Action<string>? OnPictureTaken;
+
+    /// <summary>Replaces the exhibition. A text that is no document leaves the scene as it is.</summary>
+    /// <param name="isFromFile">Whether the user opened the text from a file, which lets it name other files.</param>
+    public void ImportExhibition(string? json, bool isFromFile = false)
+    {
+        ExhibitionData exhibition;
+        try
+        {
+            exhibition = Json.Read<ExhibitionData>(json);
+        }
+        catch (FormatException exception)
+        {
+            Pool.ContentController.ReportImportFailure(exception.Message);
+            return;
+        }
+
+        Replace(exhibition, isFromFile);
+    }
+
+    public void ExportExhibition() => Pool.ContentController.ExportExhibition();
+
+    public void DeleteExhibition() => Pool.ContentController.DeleteExhibition();
+
+    public void UpdateArtifact(string json) => Pool.ContentController.UpdateArtifact(Json.Read<ArtifactData>(json), deleteOnly: false);
+
+    public bool IsExhibitionEmpty() =>
+        Pool.StructureController.WallList.Count == 0 && Pool.ArtifactController is { ActiveArtifacts: [], ActiveDisplayCases: [] };
+
+    /// <param name="size">Such as "800x600".</param>
+    public void TpCameraScreenShot(string size)
+    {
+        (int width, int height) = ParseSize(size);
+        Pool.CameraController.TpCameraScreenShot(width, height, OnPictureTaken);
+    }
+
+    /// <inheritdoc cref="TpCameraScreenShot"/>
+    public void FpCameraScreenShot(string size)
+    {
+        (int width, int height) = ParseSize(size);
+        StartRoutine(Pool.CameraController.FpCameraScreenShot(width, height, OnPictureTaken));
+    }
+
+    /// <summary>Above 0 the host takes the keyboard; otherwise it hands it back to the visitor.</summary>
+    public void CaptureKeyboardEvent(int capture)
+    {
+        _keyboardRoutine?.Stop();
+        if (capture <= 0)
+        {
+            Pool.SceneNavigationController.StopPlayer();
+            _keyboardRoutine = StartRoutine(HideWaypointWhileKeysWalk());
+        }
+    }
+
+    /// <summary>A hook for hosts, called after each change to the exhibition.</summary>
+    public void NotifyPortalOnChange()
+    {
+    }
+
+    /// <summary>A hook for hosts.</summary>
+    public void NotifyPortalWake()
+    {
+    }
+
+    /// <summary>A hook for hosts.</summary>
+    public void PrintVersions()
+    {
+    }
+
+    // What the previous scene held is garbage by now; collecting it in the background keeps the first frames short.
+    protected override void Start() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+
+    private void Replace(ExhibitionData exhibition, bool isFromFile = false) =>
+        Pool.ContentController.DeleteExhibition(() => StartRoutine(Pool.ContentController.ImportExhibition(exhibition, isFromFile)));
+
+    private static (int Width, int Height) ParseSize(string size) =>
+        size.Split('x') is [var first, var second, ..]
+        && int.TryParse(first, CultureInfo.InvariantCulture, out int width)
+        && int.TryParse(second, CultureInfo.InvariantCulture, out int height)
+            ? (width, height)
+            : throw new FormatException($"\"{size}\" is no size such as 800x600.");
+
+    private static IEnumerator<Wait> HideWaypointWhileKeysWalk()
+    {
+        bool isWalking;
+        do
+        {
+            isWalking = InputState.Current.GetAxis(Axes.Horizontal) != 0f || InputState.Current.GetAxis(Axes.Vertical) != 0f;
+            Pool.SceneNavigationController.WaypointEffect.Position = Constants.NullVector;
+            yield return Wait.Seconds(KeyboardPollSeconds);
+        }
+        while (isWalking);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Vistoran.Mobile;
+
+/// <summary>Drives the application: it keeps what outlives a scene, and moves between scenes with a back stack.</summary>
+public sealed partial class GameManager : Singleton<GameManager>
+{
+    /// <summary>The exhibition that the viewer loads.</summary>
+    public string SelectedExhibition = AppSettings.Current.DefaultExhibition;
+
+    public string ActiveLanguage = "EN";
+    public SortType SelectedFilter = SortType.Trending;
+
+    /// <summary>The row that the list scrolls back to.</summary>
+    public int ListPosition;
+
+    public string? ConnectionToken;
+
+    /// <summary>None for a guest.</summary>
+    public AppUser? LoggedUser;
+
+    public bool DeviceHasGyro { get; private set; }
+    public Stack<MobileScene> SceneStack { get; } = new();
+    public MobileScene ActiveScene { get; private set; }
+
+    public void Initialize()
+    {
+        Screen.Current.KeepAwake = true;
+        DeviceHasGyro = AppSettings.Current.HasGyroscope;
+    }
+
+    public void OpenScene(MobileScene scene, bool dontUseStack = false)
+    {
+        DeleteOpenExhibition();
+        Stage.Current.LoadScene(scene.ToString());
+        if (ActiveScene != MobileScene.Login && !dontUseStack)
+        {
+            SceneStack.Push(ActiveScene);
+        }
+
+        ActiveScene = scene;
+    }
+
+    public void Back()
+    {
+        if (StartedFromDeepLink)
+        {
+            Engine.Current.RequestQuit();
+        }
+        else if (SceneStack.TryPop(out MobileScene previous))
+        {
+            OpenScene(previous, dontUseStack: true);
+        }
+        else
+        {
+            ShowExitPopup();
+        }
+    }
+
+    public void OnBackPressed() => Back();
+
+    public void ShowExitPopup() => HelperFunctions.FindIncludingInactive("ExitConfirmation")?.IsActive = true;
+
+    /// <summary>Forgets the visitor's choices and returns to the sign-in screen.</summary>
+    public void ResetApplication()
+    {
+        (SelectedFilter, ListPosition) = (SortType.Trending, 0);
+        OpenScene(MobileScene.Login, dontUseStack: true);
+        SceneStack.Clear();
+    }
+
+    protected override void Start()
+    {
+        Screen.Current.KeepAwake = true;
+        DeepLinks.Current.LinkActivated += Instance_LinkActivated;
+    }
+
+    protected override void Update()
+    {
+        if (InputState.Current.WasPressed(Key.Escape))
+        {
+            Back();
+        }
+    }
+
+    protected override void OnDestroyed() => DeepLinks.Current.LinkActivated -= Instance_LinkActivated;
+
+    // The stage is asked, since a viewer that was opened earlier in this frame is not loaded yet.
+    private static void DeleteOpenExhibition()
+    {
+        if (Stage.Current.SceneName is nameof(MobileScene.ExhibitionViewer) or nameof(MobileScene.ExhibitionVRViewer))
+        {
+            ControllerPool.Instance.MainController.DeleteExhibition();
+        }
+    }
+}

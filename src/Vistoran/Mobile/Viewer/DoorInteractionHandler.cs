@@ -1,0 +1,46 @@
+namespace Vistoran.Mobile;
+
+/// <summary>Lets the visitor open and close the doors that are not locked.</summary>
+public sealed class DoorInteractionHandler : Component
+{
+    /// <summary>What a gaze click may hit.</summary>
+    public LayerMask DoorLayers = LayerMask.Of(Layers.Entrance);
+
+    private static IEnumerable<Door> Doors => ControllerPool.Instance.StructureController.Doors;
+
+    public void ExhibitionLoaded(bool success) => StartRoutine(AddDoorInteraction());
+
+    public void OnDoorClicked(Door door)
+    {
+        if (!door.IsLocked)
+        {
+            door.ToggleDoor(!door.IsOpen, animate: true);
+        }
+    }
+
+    /// <summary>Clicks the door in the middle of the view.</summary>
+    public void HandleGazeClick()
+    {
+        if (Camera.Main is { } camera
+            && RaycastUtils.RaycastFromScreenPoint(camera, camera.PixelRect.Center, out RaycastHit hit, DoorLayers)
+            && Doors.FirstOrDefault(door => door.Body == HelperFunctions.GetTopParent(hit.Object)) is { } door)
+        {
+            OnDoorClicked(door);
+        }
+    }
+
+    protected override void Start()
+    {
+        ControllerPool.Instance.ContentController.OnImportFinished += ExhibitionLoaded;
+        ControllerPool.Instance.SceneNavigationController.OnDoorClicked += OnDoorClicked;
+    }
+
+    private static IEnumerator<Wait> AddDoorInteraction()
+    {
+        yield return Wait.Seconds(1f);
+        foreach (Door door in Doors.Where(door => door is { IsEntrance: true, IsLocked: false }))
+        {
+            door.Body?.Find("EntrancePrefab/Door")?.AddComponentIfNotExists<PointerReceiver>();
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vistoran.Mobile;
+
+/// <summary>Fetches the exhibition that the visitor chose and shows it in the preview step.</summary>
+public sealed class ExhibitionLoader : Component
+{
+    /// <summary>Covers the viewer until the import starts.</summary>
+    public SceneObject? LoadingOvelay;
+
+    private Routine? _request;
+
+    private static MainController Main => ControllerPool.Instance.MainController;
+
+    public void LoadSelectedExhibition()
+    {
+        StopLoading();
+        if (GameManager.Current.SelectedExhibition is { Length: > 0 } id)
+        {
+            _request = StartRoutine(WebServices.GetExhibition(id, document => Main.ImportExhibition(document)));
+        }
+    }
+
+    public void StopLoading() => _request?.Stop();
+
+    public void DisposeExhibition() => Main.DeleteExhibition();
+
+    public void ChangeToVrView() => GameManager.Current.OpenScene(MobileScene.ExhibitionVRViewer);
+
+    public void ChangeToNormalView() => GameManager.Current.OpenScene(MobileScene.ExhibitionViewer);
+
+    public void HideLoadingOverlay() => LoadingOvelay?.IsActive = false;
+
+    /// <summary>Whatever was built, even by an import that failed, gets its floors and ceilings from the step change.</summary>
+    public void OnExhibitionImported(bool success) => EnterPreview();
+
+    protected override void Start()
+    {
+        EnterPreview();
+        ContentController content = ControllerPool.Instance.ContentController;
+        content.OnImportStarted += HideLoadingOverlay;
+        content.OnImportFinished += OnExhibitionImported;
+        LoadSelectedExhibition();
+    }
+
+    private static void EnterPreview() => Main.SetCurrentStepInstant((int)ExhibitionStep.Preview);
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+
+namespace Vistoran.Mobile;
+
+/// <summary>Counts down what is still loading, and circles the building until it is fit to be entered.</summary>
+public sealed class ExhibitionLoaderView : Component
+{
+    private const float AnimationOfferSeconds = 2f;
+
+    public SceneObject LoadingScreen = null!;
+    public Label LoadingText = null!;
+
+    private readonly Stopwatch _stopwatch = new();
+    private Routine? _disableLoadingAnimation;
+    private bool _revertToFp;
+    private bool _shouldAnimate;
+    private bool _isLoading;
+    private int _remainingShown = -1;
+
+    private static ControllerPool Pool => ControllerPool.Instance;
+
+    public bool ShouldShowLoading() => LoadingScreen.IsActive;
+
+    public void ShowLoadingAnimation()
+    {
+        _disableLoadingAnimation?.Stop();
+        _isLoading = true;
+        LeaveFirstPerson();
+        Pool.CameraController.Orbit.AutoOrbiting = true;
+    }
+
+    public void HideLoadingAnimation()
+    {
+        _isLoading = false;
+        Pool.CameraController.Orbit.AutoOrbiting = false;
+        if (_revertToFp && LevelDesignCameraController.AllowsFirstPerson(Pool.MainController.CurrentStep))
+        {
+            Pool.LevelDesignController.Camera.SetCameraMode(DesignCameraMode.FPCamera);
+            Pool.ContentController.UpdatePlayerPosition();
+        }
+
+        _revertToFp = false;
+    }
+
+    public IEnumerator<Wait> DisableLoadingAnim()
+    {
+        yield return Wait.Seconds(AnimationOfferSeconds);
+        _shouldAnimate = false;
+    }
+
+    protected override void Start()
+    {
+        Pool.ContentController.OnImportStarted += () => _shouldAnimate = true;
+        _disableLoadingAnimation = StartRoutine(DisableLoadingAnim());
+        ShowRemaining(0);
+        Pool.CameraController.IsFirstPerson = false;
+        Pool.CameraController.ShouldOrbit = true;
+    }
+
+    // Late, so that a building that was imported in this frame is never drawn from inside before its surfaces are there.
+    protected override void LateUpdate()
+    {
+        bool isImported = Pool.ContentController.ExhibitionLoaded;
+        int remaining = Pool.ImageDownloadManager.HasActiveDownloads() + (isImported ? 0 : 1);
+        ShowScreen(remaining > 0);
+        ShowRemaining(remaining);
+
+        bool isBuildingUnfinished = !isImported || Pool.ImageDownloadManager.HasActiveStructureDownloads();
+        if (isBuildingUnfinished && _isLoading)
+        {
+            // The end of the import enters the preview step, which must wait for the animation like everything else.
+            LeaveFirstPerson();
+        }
+        else if (isBuildingUnfinished && _shouldAnimate)
+        {
+            ShowLoadingAnimation();
+        }
+        else if (_isLoading)
+        {
+            HideLoadingAnimation();
+            _shouldAnimate = false;
+        }
+    }
+
+    private void LeaveFirstPerson()
+    {
+        if (Pool.CameraController.IsFirstPerson)
+        {
+            _revertToFp = true;
+            Pool.LevelDesignController.Camera.SetCameraMode(DesignCameraMode.OrbitCamera);
+        }
+    }
+
+    private void ShowScreen(bool isBusy)
+    {
+        if (isBusy && !LoadingScreen.IsActive)
+        {
+            _stopwatch.Restart();
+        }
+        else if (!isBusy && LoadingScreen.IsActive)
+        {
+            _stopwatch.Stop();
+            Log.Info(FormattableString.Invariant($"Last loading took {_stopwatch.ElapsedMilliseconds / 1000m} seconds"));
+        }
+
+        LoadingScreen.IsActive = isBusy;
+    }
+
+    private void ShowRemaining(int remaining)
+    {
+        if (remaining != _remainingShown)
+        {
+            (_remainingShown, LoadingText.Text) = (remaining, $"Remaining: {remaining}");
+        }
+    }
+}
