@@ -1,5 +1,3 @@
-using Vistoran.Core;
-
 namespace Vistoran.Tests.Core;
 
 public sealed class GeometryTests

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vistoran.Core;
 
 namespace Vistoran.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CsCheck;
-using Vistoran.Core;
 
 namespace Vistoran.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Vistoran.Core;
 using Vistoran.DevServer;
 
 namespace Vistoran.Tests.DevServer;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Vistoran.Composition;
 
 namespace Vistoran.Tests;
 

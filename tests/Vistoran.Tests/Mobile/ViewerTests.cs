@@ -1,0 +1,97 @@
+namespace Vistoran.Tests.Mobile;
+
+public sealed class ViewerTests
+{
+    private const string Link = $"https://www.vistoran.example/view/{TestApp.ExhibitionId}/";
+
+    [Fact]
+    public void ALinkShowsTheCoverThenCirclesTheBuildingThenEntersItWhilePicturesStillArrive()
+    {
+        using var app = new TestApp(new LaunchRequest(Link)) { WaitsForWork = false };
+        app.Server.Serve("plaster.png", TestDocument.Png(Color.White));
+        app.Server.Serve(TestApp.ModelPath(), TestDocument.OneRoom().Start(2f, 1f, yaw: 90f)
+            .Picture("dawn", new Vector3(0f, 1.7f, 4.89f), 180f)
+            .With(data => data.Walls![0].TextureFront = "plaster.png")
+            .ToJson());
+        string[] stalled = [TestApp.ModelPath(), "plaster.png", TestDocument.PictureAddress];
+        Array.ForEach(stalled, path => app.Server.Stall(path));
+
+        app.Run(3f);
+        Assert.True(app.IsShown("LoadingOverlay"));
+
+        app.Server.Release(stalled[0]);
+        app.AwaitNetwork(() => app.Host.Events("OnImportFinished") is [_]);
+        Assert.False(app.IsShown("LoadingOverlay") || app.Pool.CameraController.IsFirstPerson || app.IsShown("MovementJoystick"));
+        Assert.Equal("Remaining: 2", ((Label)app.Shown("LoadingScreen/Text")).Text);
+
+        app.Server.Release(stalled[1]);
+        app.AwaitNetwork(() => app.Pool.CameraController.IsFirstPerson && app.Pool.SceneNavigationController.Agent.IsOnMesh);
+        app.AssertStandsAt(2f, 1f);
+        Assert.Equal(90f, app.Head.Rotation.EulerAngles.Y, 0.1f);
+        Assert.Equal("Remaining: 1", ((Label)app.Shown("LoadingScreen/Text")).Text);
+
+        app.Hold(0.5f, Key.W);
+        app.Server.Release(stalled[2]);
+        app.AwaitNetwork(() => !app.IsShown("LoadingScreen"));
+        app.AssertLogged("Last loading took ");
+        Assert.InRange(app.Player.Position.X, 3f, 4f);
+
+        app.Click("Back");
+        Assert.True(app.Engine.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData(500, "", "WWW Error: ")]
+    [InlineData(200, "<html>", "Import Failed: ")]
+    [InlineData(200, "{}", "Import Failed: ")]
+    public void BackStillWorksWhenTheExhibitionCannotBeLoaded(int status, string answer, string logged)
+    {
+        using var app = new TestApp(new LaunchRequest(Link));
+        app.Server.Serve(TestApp.ModelPath(), answer, status);
+
+        app.Run(1f);
+        app.AssertLogged(logged);
+        app.Click("Back");
+
+        Assert.True(app.Engine.IsQuitRequested);
+    }
+
+    [Fact]
+    public void BackReturnsThroughTheStackAndTheViewerLoadsAgain()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        ControllerPool first = app.Pool;
+
+        app.Host.Call("ExhibitionLoader.ChangeToNormalView");
+        app.Step();
+        app.FinishImport();
+        app.Press(Key.Escape);
+        app.FinishImport();
+
+        Assert.NotSame(first, app.Pool);
+        Assert.Empty(GameManager.Current.SceneStack);
+        Assert.Equal(3, app.Server.Requests.Count(request => request.Target.Contains("/model?", StringComparison.Ordinal)));
+        app.AssertStandsAt(0f, -3f);
+        Assert.False(app.Engine.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("https://www.vistoran.example/view/5f3a_B/?from=mail", "5f3a_B")]
+    [InlineData("vistoran://open/view/abc", "abc")]
+    [InlineData("https://www.vistoran.example/preview/abc", "")]
+    [InlineData("https://www.vistoran.example/view/../secret", "")]
+    public void ALinkNamesItsExhibitionAfterView(string link, string id) => Assert.Equal(id, GameManager.ExtractExhibitionId(link));
+
+    [Theory]
+    [InlineData("https://eu.vistoran.example/embed/12ab", true)]
+    [InlineData("https://eu.vistoran.example/view/12ab", false)]
+    [InlineData("https://elsewhere.example/?.vistoran.example/embed/12ab", false)]
+    [InlineData("", false)]
+    public void OnlyTheServicesEmbeddingPageCountsAsEmbedded(string page, bool isEmbedded)
+    {
+        using var engine = new TestEngine();
+        AppSettings.Current.HostPageAddress = page;
+
+        Assert.Equal(isEmbedded, WebUtils.IsEmbedded());
+    }
+}
