@@ -8,7 +8,7 @@ public readonly record struct LayerMask(uint Bits)
 
     public static LayerMask All => new(uint.MaxValue);
     public static LayerMask None => default;
-    public static LayerMask DefaultRaycast => All.Without(IgnoreRaycastLayer);
+    public static LayerMask DefaultRaycast { get; } = All.Without(IgnoreRaycastLayer);
 
     public static LayerMask Of(params ReadOnlySpan<int> layers)
     {

@@ -6,8 +6,7 @@ public static partial class RaycastUtils
     public static SceneObject? GetHoverWall(Camera camera, out Vector3 point, out Vector3 normal, bool snapToEyeLevel)
     {
         point = normal = Constants.NullVector;
-        if (EventSystem.Current.IsPointerOverInterface
-            || !RaycastToLayers(camera, out RaycastHit hit, LayerMask.All.Without(Layers.ArtifactObject, Layers.Canvas)))
+        if (EventSystem.Current.IsPointerOverInterface || !RaycastToLayers(camera, out RaycastHit hit, AllButArtifacts))
         {
             return null;
         }

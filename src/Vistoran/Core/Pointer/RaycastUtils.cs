@@ -5,6 +5,10 @@ public static partial class RaycastUtils
 {
     private const float RayLength = 100f;
 
+    private static readonly LayerMask Floors = LayerMask.Of(Layers.Ground, Layers.Floor);
+    private static readonly LayerMask FloorsAndWalls = Floors.With(Layers.WallDisplay, Layers.Wall);
+    private static readonly LayerMask AllButArtifacts = LayerMask.All.Without(Layers.ArtifactObject, Layers.Canvas);
+
     /// <summary>Casts from the pointer at the listed layers, or at all of them when none is listed.</summary>
     public static bool RaycastToLayers(Camera camera, out RaycastHit hit, params ReadOnlySpan<int> layers) =>
         RaycastToLayers(camera, out hit, MaskOf(layers));
@@ -18,10 +22,14 @@ public static partial class RaycastUtils
     public static RaycastHit? RaycastToDirection(Vector3 origin, Vector3 direction, params ReadOnlySpan<int> layers) =>
         PhysicsWorld.Current.Raycast(new Ray(origin, direction), out RaycastHit hit, RayLength, MaskOf(layers)) ? hit : null;
 
+    /// <summary>The floor or ground straight below a point.</summary>
+    public static RaycastHit? FloorBelow(Vector3 point) =>
+        PhysicsWorld.Current.Raycast(new Ray(point, Vector3.Down), out RaycastHit hit, RayLength, Floors) ? hit : null;
+
     /// <summary>The point of the ground or a floor under the pointer; snapped, it lies on the drawing grid.</summary>
     public static Vector3 GetWorldPoint(Camera camera, bool snapping)
     {
-        if (EventSystem.Current.IsPointerOverInterface || !RaycastToLayers(camera, out RaycastHit hit, Layers.Ground, Layers.Floor))
+        if (EventSystem.Current.IsPointerOverInterface || !RaycastToLayers(camera, out RaycastHit hit, Floors))
         {
             return Constants.NullVector;
         }
@@ -32,8 +40,7 @@ public static partial class RaycastUtils
     /// <summary>The point of the ground, a floor or a wall under the pointer.</summary>
     public static Vector3 GetWorldPoint(Camera camera, out RaycastHit? hit)
     {
-        hit = !EventSystem.Current.IsPointerOverInterface
-            && RaycastToLayers(camera, out RaycastHit found, Layers.Ground, Layers.Floor, Layers.WallDisplay, Layers.Wall)
+        hit = !EventSystem.Current.IsPointerOverInterface && RaycastToLayers(camera, out RaycastHit found, FloorsAndWalls)
             ? found
             : null;
         return hit?.Point ?? Constants.NullVector;

@@ -38,10 +38,10 @@ public static class WorldSpaceUtils
     public static Vector3 GetMaxDimensions(SceneObject? target) => GetObjectBounds(target).Size;
 
     public static float GetDistanceFromFloor(SceneObject? target) =>
-        target is null ? 0f : FloorBelow(ProbePoint(target))?.Distance ?? ProbePoint(target).Y;
+        target is null ? 0f : RaycastUtils.FloorBelow(ProbePoint(target))?.Distance ?? ProbePoint(target).Y;
 
     public static float GetFloorHeight(SceneObject? target) =>
-        target is null ? 0f : FloorBelow(ProbePoint(target))?.Point.Y ?? FloorHeightOverNothing;
+        target is null ? 0f : RaycastUtils.FloorBelow(ProbePoint(target))?.Point.Y ?? FloorHeightOverNothing;
 
     /// <summary>Whether nothing stands between a point and the object; otherwise where the first obstacle is, if any.</summary>
     public static bool IsObjectVisibleForPoint(SceneObject target, Vector3 point, out Vector3? obstaclePosition)
@@ -77,9 +77,6 @@ public static class WorldSpaceUtils
 
     // A picture hangs in its wall's footprint, where there is no floor; a step in front of it there is.
     private static Vector3 ProbePoint(SceneObject target) => target.Position + target.Forward;
-
-    private static RaycastHit? FloorBelow(Vector3 point) =>
-        RaycastUtils.RaycastToDirection(point, Vector3.Down, Layers.Floor, Layers.Ground);
 
     private static Bounds Union(IEnumerable<Bounds> boxes) => boxes.DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
 }

@@ -37,9 +37,9 @@ public sealed partial class FirstPersonController
     {
         InputState input = InputState.Current;
         bool isPressed = input.IsButtonHeld(0) || input.WasButtonReleased(0) || input.Touches.Count > 0;
-        if (!isPressed)
+        if (input.WasButtonPressed(0) || input.Touches is [{ Phase: TouchPhase.Began }, ..])
         {
-            MouseLook.EndDrag();
+            MouseLook.BeginDrag(Object, Head);
         }
 
         if (!IsInControl || BlockRotation)

@@ -36,8 +36,12 @@ public sealed class MouseLook
     public void AdjustCamera(SceneObject character, SceneObject camera) =>
         (_characterTarget, _cameraTarget) = (character.LocalRotation, camera.LocalRotation);
 
-    /// <summary>Nothing is pressed any more, so the next press may be a click again.</summary>
-    public void EndDrag() => (_travel, _heldBack, _isDragging) = (Vector2.Zero, Vector2.Zero, false);
+    /// <summary>A press, which may yet turn out to be a click.</summary>
+    public void BeginDrag(SceneObject character, SceneObject camera)
+    {
+        (_travel, _heldBack, _isDragging) = (Vector2.Zero, Vector2.Zero, false);
+        AdjustCamera(character, camera);
+    }
 
     public void LookRotation(SceneObject character, SceneObject camera)
     {

@@ -49,8 +49,7 @@ public sealed partial class SceneNavigationController
     private static Vector3 PlaceBelowWall(RaycastHit wall)
     {
         Vector3 inFront = wall.Point + wall.Normal * WALL_DISTANCE_FROM_MARKER;
-        RaycastHit? floor = RaycastUtils.RaycastToDirection(inFront, Vector3.Down, Layers.Floor, Layers.Ground);
-        return floor is { } hit ? Lifted(hit) : Constants.NullVector;
+        return RaycastUtils.FloorBelow(inFront) is { } floor ? Lifted(floor) : Constants.NullVector;
     }
 
     private static Vector3 Lifted(RaycastHit floor) => floor.Point + Vector3.Up * MarkerLift;

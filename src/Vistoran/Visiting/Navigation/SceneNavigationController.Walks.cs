@@ -75,15 +75,13 @@ public sealed partial class SceneNavigationController
     /// <summary>Without <paramref name="resetCamera"/> the camera is left alone, and is not turned to the point's view.</summary>
     public void MovePlayerToStoryPoint(StoryPoint point, bool resetCamera)
     {
-        RotationAction turn = PrepareTurn(point.WatchRotation);
         MoveAgentAction walk = PrepareWalk(Agent, point.WatchPosition, resetCamera);
         walk.WaypointDistance = StoryPointTurnDistance;
         if (resetCamera)
         {
-            walk.OnWaypointReached += () => turn.StartAction();
+            TurnOnArrival(walk, point.WatchRotation);
         }
 
-        walk.OnCanceled += turn.Cancel;
         walk.OnMovementFinished += success =>
         {
             if (success)
@@ -119,7 +117,34 @@ public sealed partial class SceneNavigationController
         };
     }
 
-    // The camera is taken off the body for the turn, since the agent keeps turning the body along its path.
+    private void TurnOnArrival(MoveAgentAction walk, Quaternion view)
+    {
+        RotationAction turn = PrepareTurn(view);
+        bool hasTurned = false, agentTurns = Agent.UpdatesRotation;
+        walk.OnWaypointReached += () =>
+        {
+            // The turn may be over before the walk is, and the agent must not face its path again then.
+            (hasTurned, Agent.UpdatesRotation) = (true, false);
+            turn.StartAction();
+        };
+        walk.OnCanceled += () => Agent.UpdatesRotation = agentTurns;
+        walk.OnCanceled += turn.Cancel;
+        walk.OnMovementFinished += success =>
+        {
+            if (walk.IsCanceled)
+            {
+                return;
+            }
+
+            // A visitor who stands at the point already never comes near it.
+            Agent.UpdatesRotation = agentTurns;
+            if (success && !hasTurned)
+            {
+                turn.StartAction();
+            }
+        };
+    }
+
     private RotationAction PrepareTurn(Quaternion view)
     {
         CameraController cameras = Pool.CameraController;
