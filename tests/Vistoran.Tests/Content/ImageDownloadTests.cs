@@ -1,0 +1,92 @@
+namespace Vistoran.Tests.Content;
+
+public sealed class ImageDownloadTests
+{
+    [Fact]
+    public void TenPicturesRunAtOnceAndSurfacesGoFirst()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        ImageDownloadManager images = app.Pool.ImageDownloadManager;
+        List<string> arrived = [];
+        foreach (string name in Enumerable.Range(0, 12).Select(i => $"picture{i}").Concat(["wall0", "wall1"]))
+        {
+            images.GetTexture($"{TestDocument.PictureAddress}?{name}", _ => arrived.Add(name), isArtifact: name[0] == 'p');
+        }
+
+        Assert.Equal((10, 1, 14), (images.ActiveArtifactDownloads.Count, images.ActiveStructureDownloads.Count, images.HasActiveDownloads()));
+        app.RunUntil(() => images.HasActiveDownloads() == 0);
+        Assert.Equal(["wall0", "wall1", "picture10", "picture11"], arrived[^4..]);
+    }
+
+    [Fact]
+    public void ALongQueueForOneAddressSharesOneTexture()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        List<Texture?> arrived = [];
+        for (int i = 0; i < 50_000; i++)
+        {
+            app.Pool.ImageDownloadManager.GetTexture(TestDocument.PictureAddress, arrived.Add, isArtifact: true);
+        }
+
+        app.RunUntil(() => arrived.Count == 50_000);
+
+        Assert.NotNull(Assert.Single(arrived.Distinct()));
+    }
+
+    [Fact]
+    public void WhatIsNoPictureIsLoggedNotCachedAndDoesNotHoldUpTheQueue()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        ImageDownloadManager images = app.Pool.ImageDownloadManager;
+        string file = Path.GetTempFileName();
+        File.WriteAllBytes(file, TestDocument.Png(Color.White));
+        string[] bad = ["missing", app.Server.Reset("reset"), app.Server.Serve("text", "<html>"), "", new Uri(file).AbsoluteUri, "ftp://a/b"];
+        List<Texture?> arrived = [];
+        images.SetMaximumConcurrentDownloads(1);
+
+        foreach (string address in bad.Append(TestDocument.PictureAddress))
+        {
+            images.GetTexture(address, arrived.Add, isArtifact: true);
+        }
+
+        app.RunUntil(() => images.HasActiveDownloads() == 0);
+        File.Delete(file);
+        Assert.Equal([.. bad.Select(_ => false), true], arrived.Select(texture => texture is not null));
+        Assert.All(bad, address => app.AssertLogged($"Could not load the image \"{address}\""));
+        Assert.Equal([TestDocument.PictureAddress], images.AssetRepo.Keys);
+    }
+
+    [Fact]
+    public void PicturesQueuedBehindStoppedSurfacesStillArrive()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        ImageDownloadManager images = app.Pool.ImageDownloadManager;
+        Texture? picture = null;
+        images.SetMaximumConcurrentDownloads(1);
+        images.GetTexture(app.Server.Stall("wall"), _ => Assert.Fail("A stopped download called back."), isArtifact: false);
+        images.GetTexture(TestDocument.PictureAddress, texture => picture = texture, isArtifact: true);
+
+        app.Pool.ContentController.ReloadStructures();
+
+        app.RunUntil(() => picture is not null);
+    }
+
+    [Theory]
+    [InlineData("""{"lib-dawn":"art/large.png"}""", 9)]
+    [InlineData("""{"LIB-DAWN":"art/large.png","lib-dawn":7}""", 4)]
+    [InlineData("""["lib-dawn"]""", 4)]
+    [InlineData("not JSON", 4)]
+    [InlineData("""{"lib-dawn":"file:///etc/hostname"}""", null)]
+    public void APictureComesFromTheCatalogWhenThatHoldsItsId(string catalog, int? width)
+    {
+        using var app = new TestApp();
+        app.Server.Serve("packs/catalog.json", catalog);
+        app.Server.Serve("packs/art/large.png", TestDocument.Png(Color.White, width: 9));
+
+        app.Visit(TestDocument.OneRoom().Picture("dawn", Vector3.Up, 180f).With(data => data.CatalogPath = "packs/catalog.json"));
+
+        CanvasUtilities canvas = app.Pool.ArtifactController.PaintingList[0].Body!.Require<CanvasUtilities>();
+        Assert.Equal(width, canvas.CanvasImage.Require<Renderer>().SharedMaterial.MainTexture?.Width);
+        Assert.Equal(width is null, canvas.LoaderPlaceholder.IsActive);
+    }
+}
