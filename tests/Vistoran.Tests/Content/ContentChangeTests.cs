@@ -69,7 +69,7 @@ public sealed class ContentChangeTests
 
         app.Host.Call("ContentController.ChangeGeneralSettings", """{"WallHeight":6}""");
 
-        Assert.All(app.Pool.StructureController.WallList, wall => Assert.Equal(6f, wall.Body.LocalScale.Y));
+        Assert.All(app.Pool.StructureController.WallList, wall => Assert.Equal(6f, wall.Body!.LocalScale.Y));
         Assert.Equal(new Vector2(2.25f, 3f), Assert.Single(app.Pool.StructureController.ExtraSurfaces).Size);
         Assert.True(picture.IsAlive);
     }

@@ -10,7 +10,7 @@ public sealed class TextureFileTests
         Tga(2, 24, 0, [255, 0, 0, 255, 0, 0, 0, 0, 255, 0, 0, 255]),
         Tga(2, 32, 0x20, [0, 0, 255, 9, 0, 0, 255, 9, 255, 0, 0, 9, 255, 0, 0, 9]),
         Tga(10, 24, 0, [0x81, 255, 0, 0, 0x01, 0, 0, 255, 0, 0, 255]),
-        [2, 1, 10, 0, 0, 1, 0, 24, 0, 0, 0, 0, 2, 0, 2, 0, 24, 0, 7, 7, 8, 8, 8, 0x81, 255, 0, 0, 0xFF, 0, 0, 255],
+        Tga(10, 24, 0, [0x81, 255, 0, 0, 0xFF, 0, 0, 255], idAndColorMap: true),
     ];
 
     public static TheoryData<byte[], string> BrokenTgaFiles => new()
@@ -55,6 +55,10 @@ public sealed class TextureFileTests
         Assert.Throws<InvalidDataException>(() => TextureUtils.LoadTextureDXT(file));
     }
 
-    private static byte[] Tga(byte type, byte depth, byte descriptor, byte[] data, short side = 2) =>
-        [0, 0, type, .. new byte[9], (byte)side, (byte)(side >> 8), (byte)side, (byte)(side >> 8), depth, descriptor, .. data];
+    private static byte[] Tga(byte type, byte depth, byte descriptor, byte[] data, short side = 2, bool idAndColorMap = false)
+    {
+        byte[] start = idAndColorMap ? [2, 1, type, 0, 0, 1, 0, 24] : [0, 0, type, 0, 0, 0, 0, 0];
+        byte[] size = BitConverter.GetBytes(side);
+        return [.. start, 0, 0, 0, 0, .. size, .. size, depth, descriptor, .. new byte[idAndColorMap ? 5 : 0], .. data];
+    }
 }

@@ -3,8 +3,6 @@ namespace Vistoran.Content;
 // Each builder reads its record before it makes anything: a body whose record turned out bad would belong to no list.
 public sealed partial class ArtifactController
 {
-    private const float LoaderLift = 0.04f;
-
     private static ImageDownloadManager Images => ControllerPool.Instance.ImageDownloadManager;
 
     /// <summary>An empty canvas that shows its loading indicator.</summary>
@@ -57,7 +55,7 @@ public sealed partial class ArtifactController
 
     /// <summary>The placeholder of a 3-D model, just clear of the surface that the model will stand on.</summary>
     public SceneObject CreateArtifactLoader(ArtifactData object3d) => LoadingEffect.Instantiate(
-        SerializationUtils.StringToVector3(object3d.Position) + Vector3.Up * LoaderLift, LoadingEffect.Rotation);
+        SerializationUtils.StringToVector3(object3d.Position) + Vector3.Up * ArtifactObject.BaseLift, LoadingEffect.Rotation);
 
     private static (Vector3 Position, Quaternion Rotation) PoseOf(ArtifactData record) =>
         (SerializationUtils.StringToVector3(record.Position), SerializationUtils.StringToQuaternion(record.Rotation));

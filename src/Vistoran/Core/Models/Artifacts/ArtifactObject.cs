@@ -3,6 +3,11 @@ namespace Vistoran.Core;
 /// <summary>A 3-D model. It exists before its body does: until the download ends, a placeholder stands in.</summary>
 public sealed class ArtifactObject : Artifact
 {
+    /// <summary>How far the placeholder floats above the model's position.</summary>
+    public const float BaseLift = 0.04f;
+
+    private readonly (Vector3 Position, Quaternion Rotation)? _importedPose;
+
     public string? ObjectPath;
     public float ScaleX;
     public float ScaleY;
@@ -25,15 +30,26 @@ public sealed class ArtifactObject : Artifact
         ScaleY = record.ScaleY;
         ScaleZ = record.ScaleZ;
         ObjectPath = record.Uri;
+        _importedPose = (SerializationUtils.StringToVector3(record.Position), SerializationUtils.StringToQuaternion(record.Rotation));
     }
 
     public override bool Frameable => false;
 
     public override Vector3 Position => Body is not { IsAlive: true } && Base is { IsAlive: true } ? Base.Position : base.Position;
 
-    public override ArtifactData GetExportModel() => Body is { IsAlive: true }
-        ? ExportRecord(ObjectPath, Body.Position, Body.Rotation, Body.LocalScale)
-        : ExportRecord(ObjectPath, Position, Quaternion.Identity, new Vector3(ScaleX, ScaleY, ScaleZ));
+    public override ArtifactData GetExportModel()
+    {
+        if (Body is { IsAlive: true })
+        {
+            return ExportRecord(ObjectPath, Body.Position, Body.Rotation, Body.LocalScale);
+        }
+
+        // Saving while an imported model is still on its way must neither lift it nor turn it.
+        var scale = new Vector3(ScaleX, ScaleY, ScaleZ);
+        return _importedPose is { } pose && Position.IsCloseTo(pose.Position + Vector3.Up * BaseLift)
+            ? ExportRecord(ObjectPath, pose.Position, pose.Rotation, scale)
+            : ExportRecord(ObjectPath, Position, Quaternion.Identity, scale);
+    }
 
     public override Artifact Clone()
     {
