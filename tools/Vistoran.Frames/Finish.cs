@@ -16,10 +16,20 @@ internal sealed record Finish(uint Light, uint Dark, Func<Vector2, float> Patter
 
     /// <summary>Beaten leaf, worn through here and there.</summary>
     public static Finish Leaf(uint light, uint dark) =>
-        new(light, dark, at => 0.25f * Noise(at * new Vector2(0.6f, 6f)) + 0.2f * Noise(at * new Vector2(7f, 24f)), 1f, IsMetal: true);
+        new(
+            light,
+            dark,
+            at => 0.25f * Noise(at * new Vector2(0.6f, 6f)) + 0.2f * Noise(at * new Vector2(7f, 24f)),
+            1f,
+            IsMetal: true);
 
     public static Finish Brushed(uint light, uint dark) =>
-        new(light, dark, at => 0.6f * Noise(at * new Vector2(0.4f, 70f)) + 0.3f * Noise(at * new Vector2(0.2f, 9f)), 1f, IsMetal: true);
+        new(
+            light,
+            dark,
+            at => 0.6f * Noise(at * new Vector2(0.4f, 70f)) + 0.3f * Noise(at * new Vector2(0.2f, 9f)),
+            1f,
+            IsMetal: true);
 
     /// <summary>The colour at a place, in linear light.</summary>
     public Vector3 ColorAt(Vector2 at) => Vector3.Lerp(Linear(Light), Linear(Dark), Scalar.Clamp01(Pattern(at)));
@@ -42,7 +52,8 @@ internal sealed record Finish(uint Light, uint Dark, Func<Vector2, float> Patter
     {
         (int x, int y) = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
         Vector2 part = at - new Vector2(x, y), blend = part * part * (new Vector2(3f) - 2f * part);
-        return float.Lerp(float.Lerp(Hash(x, y), Hash(x + 1, y), blend.X), float.Lerp(Hash(x, y + 1), Hash(x + 1, y + 1), blend.X), blend.Y);
+        return float.Lerp(
+            float.Lerp(Hash(x, y), Hash(x + 1, y), blend.X), float.Lerp(Hash(x, y + 1), Hash(x + 1, y + 1), blend.X), blend.Y);
     }
 
     private static float Hash(int x, int y)

@@ -54,7 +54,8 @@ internal sealed class FramePainter(Moulding moulding)
         Vector3 normal = new Vector3(-moulding.SlopeAt(across) * outwards, 1f).Normalized;
         float key = Unshadowed(across, Vector2.Dot(KeyLight.AsVector2(), outwards) / KeyLight.Z);
         float open = (Unshadowed(across, 2.5f) + Unshadowed(across, -2.5f)) / 2f;
-        float diffuse = 0.5f * (0.55f + 0.45f * open) + 0.56f * key * Lobe(normal, KeyLight, 1f) + 0.12f * Lobe(normal, FillLight, 1f);
+        float diffuse =
+            0.5f * (0.55f + 0.45f * open) + 0.56f * key * Lobe(normal, KeyLight, 1f) + 0.12f * Lobe(normal, FillLight, 1f);
         float mirrored = Room(Vector3.Reflect(-Vector3.UnitZ, normal), key) * (0.45f + 0.55f * open);
         Vector3 lit = finish.IsMetal
             ? color * (0.2f * diffuse + mirrored) + new Vector3(0.3f * Math.Max(mirrored - 0.9f, 0f))
@@ -63,7 +64,9 @@ internal sealed class FramePainter(Moulding moulding)
         return Vector3.Min(lit * (isJoint ? 0.68f : 1f), Vector3.One);
     }
 
-    /// <summary>How much of a light gets past the rest of the profile, given how far outwards it leans for each unit of height.</summary>
+    /// <summary>
+    /// How much of a light gets past the rest of the profile, given how far outwards it leans for each unit of height.
+    /// </summary>
     private float Unshadowed(float across, float lean)
     {
         float height = moulding.HeightAt(across), deepest = 0f;

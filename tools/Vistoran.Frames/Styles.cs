@@ -46,7 +46,8 @@ internal static class Styles
         // A mahogany ogee with a gold slip.
         new(
             new(7, 0f, 0.04f, 0.022f, Gold), new(10, 0.04f, 0.05f, 0f, Gold), new(5, 0.05f, 0.1f, 0.01f, Mahogany),
-            new(32, 0.1f, 0.2f, -0.035f, Mahogany), new(36, 0.2f, 0.22f, 0.065f, Mahogany), new(10, 0.22f, 0.16f, 0.02f, Mahogany)),
+            new(32, 0.1f, 0.2f, -0.035f, Mahogany), new(36, 0.2f, 0.22f, 0.065f, Mahogany),
+            new(10, 0.22f, 0.16f, 0.02f, Mahogany)),
 
         // A bevelled mount in a thin black frame.
         new(

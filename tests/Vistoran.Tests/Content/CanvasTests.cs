@@ -62,8 +62,10 @@ public sealed class CanvasTests
     [Fact]
     public void ACanvasStaysThinAndKnowsWhatOverlapsIt()
     {
-        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("a", Centre, 180f).Picture("b", Centre with { X = 1f }, 180f));
-        (SceneObject a, SceneObject b) = (app.Pool.ArtifactController.PaintingList[0].Body!, app.Pool.ArtifactController.PaintingList[1].Body!);
+        using var app =
+            TestApp.Visiting(TestDocument.OneRoom().Picture("a", Centre, 180f).Picture("b", Centre with { X = 1f }, 180f));
+        (SceneObject a, SceneObject b) =
+            (app.Pool.ArtifactController.PaintingList[0].Body!, app.Pool.ArtifactController.PaintingList[1].Body!);
         Assert.Contains(b, a.Require<CanvasUtilities>().Collisions);
 
         b.LocalScale = new Vector3(0.2f, 0.2f, 1f);

@@ -22,7 +22,8 @@ public sealed class ContentChangeTests
         Artifact left = registry.FindArtifactByInstanceId("left")!;
         Assert.False(oldBody.IsAlive);
         Assert.Equal(("New", 4, -3f), (left.Title, left.FrameType, left.Position.X));
-        Assert.All(registry.FindArtifactById("twice", "image")!, placement => Assert.Equal(7, Shown(placement, "CanvasImage")!.Width));
+        Assert.All(
+            registry.FindArtifactById("twice", "image")!, placement => Assert.Equal(7, Shown(placement, "CanvasImage")!.Width));
 
         app.Host.Call("ContentController.DeleteArtifact", record);
 
@@ -36,7 +37,12 @@ public sealed class ContentChangeTests
         using var app = TestApp.Visiting(TestDocument.OneRoom()
             .Artifact("video", "film", "film.mp4", OnFarWall, 180f, record => record.Thumbnail = thumbnail));
 
-        app.Pool.ContentController.UpdateArtifact(new ArtifactData { ArtifactId = "lib-film", ArtifactType = "video", Uri = "b.mp4" });
+        app.Pool.ContentController.UpdateArtifact(new ArtifactData
+        {
+            ArtifactId = "lib-film",
+            ArtifactType = "video",
+            Uri = "b.mp4",
+        });
 
         ArtifactVideo video = Assert.Single(app.Pool.ArtifactController.VideoList);
         Assert.IsType<ImageTexture>(Shown(video, "VideoImage/Canvas/Screen"));
@@ -54,7 +60,8 @@ public sealed class ContentChangeTests
         app.Pool.MainController.DeleteExhibition();
         app.Step();
 
-        LayerMask content = LayerMask.Of(Layers.Canvas, Layers.ArtifactObject, Layers.DisplayCase, Layers.StoryPoint, Layers.Wall);
+        LayerMask content =
+            LayerMask.Of(Layers.Canvas, Layers.ArtifactObject, Layers.DisplayCase, Layers.StoryPoint, Layers.Wall);
         Assert.DoesNotContain(Stage.Current.Roots, root => content.Contains(root.Layer));
         Assert.Empty(app.Pool.ImageDownloadManager.AssetRepo);
     }
@@ -74,5 +81,6 @@ public sealed class ContentChangeTests
         Assert.True(picture.IsAlive);
     }
 
-    private static Texture? Shown(Artifact artifact, string path) => artifact.Body!.Child(path).Require<Renderer>().SharedMaterial.MainTexture;
+    private static Texture? Shown(Artifact artifact, string path) =>
+        artifact.Body!.Child(path).Require<Renderer>().SharedMaterial.MainTexture;
 }

@@ -20,7 +20,7 @@ public sealed class ExportTests
         var style = new TextProperties { FontSize = 70, LineSpacing = 1.5f, Alignment = 2, FontStyle = 3 };
         using var app = TestApp.Visiting(TestDocument.OneRoom()
             .Artifact("audio", "unknown", "a.mp3", Vector3.Zero)
-            .Artifact("text", "words", "One\nTwo", Vector3.One, 90f, record => (record.TextProperties, record.ColorTint) = (style, "#ff0000"))
+            .Artifact("text", "words", "One\nTwo", Vector3.One, 90f, it => (it.TextProperties, it.ColorTint) = (style, "#ff0000"))
             .Picture("dawn", new Vector3(1f, 2f, 3f), 180f, record => record.FrameType = 2));
 
         app.Host.Call("MainController.ExportExhibition");
@@ -28,11 +28,13 @@ public sealed class ExportTests
         ExhibitionData saved = Json.Read<ExhibitionData>(Assert.Single(app.Host.Events("OnExportFinished"))[0].GetString());
         Assert.Equal(["dawn", "words", "unknown"], saved.Artifacts!.Select(record => record.ArtifactInstanceId));
         (ArtifactData picture, ArtifactData text) = (saved.Artifacts![0], saved.Artifacts[1]);
-        Assert.Equal(("(1.00000, 2.00000, 3.00000)", 1.5f, 0f, 2), (picture.Position, picture.ScaleX, picture.ScaleZ, picture.FrameType));
+        Assert.Equal(
+            ("(1.00000, 2.00000, 3.00000)", 1.5f, 0f, 2), (picture.Position, picture.ScaleX, picture.ScaleZ, picture.FrameType));
         Assert.Equal(("One\nTwo", "#FF0000FF"), (text.Uri, text.ColorTint));
         Assert.Equivalent(style, text.TextProperties);
         Assert.Equal("/assets/rooms/0Room.obj", Assert.Single(saved.BuildingPolygons!).FloorObjectUri);
-        Assert.All([saved.BuildingPolygons![0].FloorGeneratedObject, saved.navmeshGeneratedObject], obj => Assert.Contains("\nf ", obj));
+        Assert.All(
+            [saved.BuildingPolygons![0].FloorGeneratedObject, saved.navmeshGeneratedObject], obj => Assert.Contains("\nf ", obj));
     }
 
     [Fact]

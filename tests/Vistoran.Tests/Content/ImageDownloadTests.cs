@@ -13,7 +13,9 @@ public sealed class ImageDownloadTests
             images.GetTexture($"{TestDocument.PictureAddress}?{name}", _ => arrived.Add(name), isArtifact: name[0] == 'p');
         }
 
-        Assert.Equal((10, 1, 14), (images.ActiveArtifactDownloads.Count, images.ActiveStructureDownloads.Count, images.HasActiveDownloads()));
+        Assert.Equal(
+            (10, 1, 14),
+            (images.ActiveArtifactDownloads.Count, images.ActiveStructureDownloads.Count, images.HasActiveDownloads()));
         app.RunUntil(() => images.HasActiveDownloads() == 0);
         Assert.Equal(["wall0", "wall1", "picture10", "picture11"], arrived[^4..]);
     }

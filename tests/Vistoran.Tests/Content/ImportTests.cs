@@ -21,7 +21,8 @@ public sealed class ImportTests
         var document = TestDocument.OneRoom();
         foreach ((int i, (string kind, _)) in kinds.Index())
         {
-            document.Artifact(kind, kind, TestDocument.PictureAddress, OnFarWall with { X = i * 2f - 3f }, 180f, record => record.Thumbnail = new() { Uri = "" });
+            document.Artifact(kind, kind, TestDocument.PictureAddress, OnFarWall with { X = i * 2f - 3f }, 180f);
+            document.Data.Artifacts![i].Thumbnail = new ThumbnailProperties { Uri = TestDocument.PictureAddress };
         }
 
         using var app = TestApp.Visiting(document);
@@ -110,7 +111,7 @@ public sealed class ImportTests
     public void EveryDisplayCaseBlocksTheWayAndLetsRaysThroughItsGlass()
     {
         using var app = TestApp.Visiting(new TestDocument().Start(0f, -5f).With(data => data.DisplayCases =
-            [.. Enumerable.Range(1, 9).Select(type => new DisplayCaseData { Type = type, Position = $"({type * 4 - 20}, 0, 0)" })]));
+            [.. Enumerable.Range(1, 9).Select(n => new DisplayCaseData { Type = n, Position = $"({n * 4 - 20}, 0, 0)" })]));
 
         List<DisplayCase> cases = app.Pool.ArtifactController.DisplayCases;
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 1], cases.Select(displayCase => (int)displayCase.Type));

@@ -30,7 +30,9 @@ public sealed class TextureFileTests
     {
         PixelTexture texture = TextureUtils.LoadTGA(file);
 
-        Assert.Equal((Blue, Blue, Red, Red), (texture.GetPixel(0, 0), texture.GetPixel(1, 0), texture.GetPixel(0, 1), texture.GetPixel(1, 1)));
+        Assert.Equal(
+            (Blue, Blue, Red, Red),
+            (texture.GetPixel(0, 0), texture.GetPixel(1, 0), texture.GetPixel(0, 1), texture.GetPixel(1, 1)));
     }
 
     [Theory]

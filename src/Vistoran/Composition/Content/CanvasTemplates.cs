@@ -50,7 +50,11 @@ internal static class CanvasTemplates
                 FontSize = 50,
                 CharacterSize = 0.02f,
                 FacesForward = true,
-                SharedMaterial = new Material(Shader.Unlit) { Color = Color.FromRgb(0x1E1E20), Transparency = Transparency.Blended },
+                SharedMaterial = new Material(Shader.Unlit)
+                {
+                    Color = Color.FromRgb(0x1E1E20),
+                    Transparency = Transparency.Blended,
+                },
             },
             new BoxCollider { IsTrigger = true },
             new ArtifactInfo { Type = ArtifactType.Text },
@@ -68,7 +72,11 @@ internal static class CanvasTemplates
                 Layer = Layers.Canvas,
                 LocalPosition = Vector3.Forward * 0.004f,
                 LocalRotation = HalfTurn,
-                Components = { new SpriteRenderer { Sprite = ContentSprites.Spinner(), Color = Color.FromRgb(0x6F6A60) }, new AutoRotate() },
+                Components =
+                {
+                    new SpriteRenderer { Sprite = ContentSprites.Spinner(), Color = Color.FromRgb(0x6F6A60) },
+                    new AutoRotate(),
+                },
             },
         },
     };
@@ -83,7 +91,11 @@ internal static class CanvasTemplates
                 Sprite = ContentSprites.Shadow(CanvasUtilities.ShadowOffset / 2f, drop: 0.32f, opacity: 0.6f),
 
                 // Before other blended things: glass and lettering in front of a shadow must not be darkened by it.
-                SharedMaterial = new Material(Shader.Unlit) { Transparency = Transparency.Blended, RenderQueue = Material.BlendedQueue - 1 },
+                SharedMaterial = new Material(Shader.Unlit)
+                {
+                    Transparency = Transparency.Blended,
+                    RenderQueue = Material.BlendedQueue - 1,
+                },
             },
         },
     };
@@ -95,7 +107,10 @@ internal static class CanvasTemplates
         var canvas = new CanvasUtilities
         {
             CanvasImage = image,
-            CanvasBack = new SceneObject("CanvasBack") { Components = { new MeshRenderer(OpenBox(), new Material { Color = edge }) } },
+            CanvasBack = new SceneObject("CanvasBack")
+            {
+                Components = { new MeshRenderer(OpenBox(), new Material { Color = edge }) },
+            },
             CanvasFrame = new SceneObject("CanvasFrame"),
             LoaderPlaceholder = loading,
             InvalidCanvas = Veil("InvalidCanvas", Color.FromRgb(0xD8342C, alpha: 0.5f)),
@@ -115,12 +130,20 @@ internal static class CanvasTemplates
     private static SceneObject Sheet(string name, float depth, Material material)
     {
         Mesh mesh = new MeshBuilder().Append(Primitives.Quad, Matrix4x4.CreateFromQuaternion(HalfTurn)).Build(name);
-        return new SceneObject(name) { LocalPosition = Vector3.Forward * depth, Components = { new MeshRenderer(mesh, material) } };
+        return new SceneObject(name)
+        {
+            LocalPosition = Vector3.Forward * depth,
+            Components = { new MeshRenderer(mesh, material) },
+        };
     }
 
     private static SceneObject Veil(string name, Color color)
     {
-        SceneObject veil = Sheet(name, Front + 0.15f, new Material(Shader.Unlit) { Color = color, Transparency = Transparency.Blended });
+        SceneObject veil = Sheet(name, Front + 0.15f, new Material(Shader.Unlit)
+        {
+            Color = color,
+            Transparency = Transparency.Blended,
+        });
         veil.IsActive = false;
         return veil;
     }
@@ -136,7 +159,8 @@ internal static class CanvasTemplates
     private static Mesh OpenBox()
     {
         var box = new MeshBuilder();
-        Vector3[] corners = [new(-0.5f, -0.5f, -Front), new(-0.5f, 0.5f, -Front), new(0.5f, 0.5f, -Front), new(0.5f, -0.5f, -Front)];
+        Vector3[] corners =
+            [new(-0.5f, -0.5f, -Front), new(-0.5f, 0.5f, -Front), new(0.5f, 0.5f, -Front), new(0.5f, -0.5f, -Front)];
         box.AddQuad(corners[0], corners[1], corners[2], corners[3]);
         for (int i = 0; i < corners.Length; i++)
         {

@@ -22,7 +22,8 @@ internal sealed class CaseJoinery(string name, Material paint, Material glass, S
     public CaseJoinery Board(Bounds box, Color color)
     {
         _solids.Color = color;
-        _solids.AddBevelledBox(box.Center, box.Size, Math.Min(Bevel, Math.Min(box.Size.X, Math.Min(box.Size.Y, box.Size.Z)) / 4f));
+        _solids.AddBevelledBox(
+            box.Center, box.Size, Math.Min(Bevel, Math.Min(box.Size.X, Math.Min(box.Size.Y, box.Size.Z)) / 4f));
         return this;
     }
 
@@ -74,7 +75,10 @@ internal sealed class CaseJoinery(string name, Material paint, Material glass, S
     /// <summary>Keeps visitors out of a space, such as the top of a base that is low enough to step on.</summary>
     public CaseJoinery Obstructing(Bounds box)
     {
-        _case.Children.Add(new SceneObject("Obstacle") { Components = { new NavigationObstacle { Center = box.Center, Size = box.Size } } });
+        _case.Children.Add(new SceneObject("Obstacle")
+        {
+            Components = { new NavigationObstacle { Center = box.Center, Size = box.Size } },
+        });
         return this;
     }
 
@@ -99,7 +103,12 @@ internal sealed class CaseJoinery(string name, Material paint, Material glass, S
     }
 
     private void AddPiece(string pieceName, Renderer renderer) =>
-        _boundBox.Children.Add(new SceneObject(pieceName) { Tag = Tags.DisplayCase, Layer = Layers.DisplayCase, Components = { renderer } });
+        _boundBox.Children.Add(new SceneObject(pieceName)
+        {
+            Tag = Tags.DisplayCase,
+            Layer = Layers.DisplayCase,
+            Components = { renderer },
+        });
 
     private CaseJoinery AddShadow(Vector3 position, Quaternion rotation, Vector2 size)
     {

@@ -9,7 +9,10 @@ public static class ContentComposition
         var cases = new DisplayCaseTemplates();
         pool.ContentController = controllers.Add(new ContentController());
         pool.ImageDownloadManager = controllers.Add(new ImageDownloadManager());
-        pool.StoryTellingController = controllers.Add(new StoryTellingController { PointTemplate = StandInTemplates.StoryPoint() });
+        pool.StoryTellingController = controllers.Add(new StoryTellingController
+        {
+            PointTemplate = StandInTemplates.StoryPoint(),
+        });
         pool.ArtifactController = controllers.Add(new ArtifactController
         {
             CanvasTemplate = CanvasTemplates.Picture(),

@@ -17,7 +17,8 @@ internal static class FrameTemplates
     };
 
     public static Dictionary<string, Mesh> Mouldings() =>
-        CanvasUtilities.FrameProps.ToDictionary(prop => prop.Name, prop => Moulding(prop.Name, new Vector2(prop.XSign, prop.YSign)));
+        CanvasUtilities.FrameProps.ToDictionary(
+            prop => prop.Name, prop => Moulding(prop.Name, new Vector2(prop.XSign, prop.YSign)));
 
     private static Mesh Moulding(string name, Vector2 outwards)
     {

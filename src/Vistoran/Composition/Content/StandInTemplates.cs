@@ -36,7 +36,10 @@ internal static class StandInTemplates
     {
         var point = new SceneObject("StoryPoint")
         {
-            Components = { new BoxCollider { Center = Vector3.Up * 0.93f, Size = new Vector3(0.6f, 1.86f, 0.6f), IsTrigger = true } },
+            Components =
+            {
+                new BoxCollider { Center = Vector3.Up * 0.93f, Size = new Vector3(0.6f, 1.86f, 0.6f), IsTrigger = true },
+            },
             Children = { Marker(), Head() },
         };
         LayerTagUtils.SetTagsRecursively(point, Tags.StoryPoint);
@@ -70,14 +73,20 @@ internal static class StandInTemplates
         var head = new MeshBuilder().AddSphere(Vector3.Zero, 0.14f, 24);
         head.Color = Color.FromRgb(0x2A2B30);
         head.AddBevelledBox(new Vector3(0f, 0.01f, 0.1f), new Vector3(0.2f, 0.08f, 0.12f), 0.02f);
-        var beam = new Material(Shader.Unlit) { Color = Accent with { A = 0.18f }, Transparency = Transparency.Blended, IsDoubleSided = true };
+        var beam = new Material(Shader.Unlit)
+        {
+            Color = Accent with { A = 0.18f },
+            Transparency = Transparency.Blended,
+            IsDoubleSided = true,
+        };
         var preview = new Camera
         {
             IsEnabled = false,
             Depth = 10f,
             Viewport = new Rect(0.72f, 0.16f, 0.26f, 0.26f),
             CullingMask = LayerMask.All.Without(
-                Layers.StoryPoint, Layers.Indicator, Layers.Handles, Layers.Interface, Layers.Player, Layers.ShowOnlyInConstruction),
+                Layers.StoryPoint, Layers.Indicator, Layers.Handles, Layers.Interface,
+                Layers.Player, Layers.ShowOnlyInConstruction),
         };
         return new SceneObject("Head")
         {

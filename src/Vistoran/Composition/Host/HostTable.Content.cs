@@ -6,14 +6,20 @@ public sealed partial class HostTable
     {
         Add("ContentController.ExportExhibition", (ContentController content) => content.ExportExhibition());
         Add("ContentController.ReloadStructures", (ContentController content) => content.ReloadStructures());
-        Add("ContentController.ChangeGeneralSettings", (ContentController content, string json) => content.ChangeGeneralSettings(json));
+        Add(
+            "ContentController.ChangeGeneralSettings",
+            (ContentController content, string json) => content.ChangeGeneralSettings(json));
         Add("ContentController.UpdateArtifact", (ContentController content, string json) => content.UpdateArtifact(json));
         Add("ContentController.DeleteArtifact", (ContentController content, string json) => content.DeleteArtifact(json));
         Add(
             "ArtifactController.ShowPaintingCanvas",
             (ArtifactController artifacts, string id, bool show = true) => artifacts.ShowPaintingCanvas(id, show));
-        Add("ArtifactController.HidePaintingCanvas", (ArtifactController artifacts, string id) => artifacts.HidePaintingCanvas(id));
-        Add("ArtifactController.ToggleColliders", (ArtifactController artifacts, bool enabled) => artifacts.ToggleColliders(enabled));
+        Add(
+            "ArtifactController.HidePaintingCanvas",
+            (ArtifactController artifacts, string id) => artifacts.HidePaintingCanvas(id));
+        Add(
+            "ArtifactController.ToggleColliders",
+            (ArtifactController artifacts, bool enabled) => artifacts.ToggleColliders(enabled));
         Add("ArtifactController.ResizePainting", (ArtifactController artifacts, string instanceId, float height) =>
         {
             if (artifacts.FindArtifactByInstanceId(instanceId) is ArtifactImage painting)

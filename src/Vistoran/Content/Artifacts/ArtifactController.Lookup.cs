@@ -59,5 +59,6 @@ public sealed partial class ArtifactController
     public DisplayCase? FindDisplayCaseByPosition(Vector3 position) =>
         DisplayCases.FirstOrDefault(displayCase => displayCase.Position == position);
 
-    private DisplayCase? FindDisplayCase(SceneObject body) => DisplayCases.FirstOrDefault(displayCase => displayCase.Body == body);
+    private DisplayCase? FindDisplayCase(SceneObject body) =>
+        DisplayCases.FirstOrDefault(displayCase => displayCase.Body == body);
 }

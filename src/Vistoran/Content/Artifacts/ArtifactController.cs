@@ -77,8 +77,7 @@ public sealed partial class ArtifactController : Component
 
     /// <summary>The list of a kind itself.</summary>
     public ObservableList<T> GetArtifactList<T>()
-        where T : Artifact =>
-        new object[] { PaintingList, ObjectList, TextList, VideoList, HtmlList }.OfType<ObservableList<T>>().FirstOrDefault() ?? [];
+        where T : Artifact => SearchOrder.Select(ListOf).OfType<ObservableList<T>>().FirstOrDefault() ?? [];
 
     public void ShowOnlyArtifactsInBounds(List<Bounds> bounds) => ShowWhere(point => bounds.Exists(box => box.Contains(point)));
 

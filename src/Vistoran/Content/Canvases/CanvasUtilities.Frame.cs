@@ -55,7 +55,8 @@ public sealed partial class CanvasUtilities
             part.Position = CanvasFrame.Position
                 - CanvasFrame.Right * ((Width + FrameSize) * 0.5f * prop.XSign)
                 + CanvasFrame.Up * ((Height + FrameSize) * 0.5f * prop.YSign);
-            part.LocalScale = new Vector3(prop.Width == 0f ? Width : prop.Width, prop.Height == 0f ? Height : prop.Height, FramePartDepth);
+            part.LocalScale =
+                new Vector3(prop.Width == 0f ? Width : prop.Width, prop.Height == 0f ? Height : prop.Height, FramePartDepth);
             MeshRenderer renderer = part.Require<MeshRenderer>();
             renderer.Mesh = Templates.FrameMouldings[prop.Name];
             renderer.SharedMaterial = FrameMaterials.Current.Get(frameType, prop.Name, renderer.SharedMaterial);

@@ -19,14 +19,16 @@ public abstract class DownloadManager<T> : Component
         yield return request.Send();
         if (request.Response is { IsSuccess: true } response)
         {
-            Task<ContentCatalog?> parsing = BackgroundWork.Current.Run(() => ContentCatalog.TryParse(response.Text, request.Address));
+            Task<ContentCatalog?> parsing =
+                BackgroundWork.Current.Run(() => ContentCatalog.TryParse(response.Text, request.Address));
             yield return Wait.For(parsing);
             RemoteCatalog = parsing.Result ?? RemoteCatalog;
         }
     }
 
     /// <summary>The first asset stored under a key stays.</summary>
-    public void SaveAsset(string id, T asset, bool isAddressable) => AssetRepo.TryAdd(id, new ArtifactAsset<T>(asset, isAddressable));
+    public void SaveAsset(string id, T asset, bool isAddressable) =>
+        AssetRepo.TryAdd(id, new ArtifactAsset<T>(asset, isAddressable));
 
     public bool TryLoadCachedAsset(string id, [NotNullWhen(true)] out T? asset)
     {

@@ -1,6 +1,8 @@
 namespace Vistoran.Content;
 
-/// <summary>Fetches one asset, once: set <see cref="Url"/>, run <see cref="Download"/> to its end, then read the result.</summary>
+/// <summary>
+/// Fetches one asset, once: set <see cref="Url"/>, run <see cref="Download"/> to its end, then read the result.
+/// </summary>
 public abstract class Downloader<T>
     where T : class
 {

@@ -75,7 +75,9 @@ public sealed partial class ContentController
 
     private static BuildingData ExportBuilding(Building building, int number) => new()
     {
-        FloorTexture = string.IsNullOrEmpty(building.FloorTexture.Uri) ? Pool.MaterialController.FloorTexturePath : building.FloorTexture.Uri,
+        FloorTexture = string.IsNullOrEmpty(building.FloorTexture.Uri)
+            ? Pool.MaterialController.FloorTexturePath
+            : building.FloorTexture.Uri,
         FloorColor = building.FloorColor.StringValue,
         CeilingTexture = building.CeilingTexture.Uri,
         CeilingColor = building.CeilingColor.StringValue,
@@ -86,7 +88,8 @@ public sealed partial class ContentController
             : null,
     };
 
-    private static RoomData ExportRoom(Room room) => new() { Points = WritePoints(room.Points), WallCorniceColor = room.WallCorniceColor };
+    private static RoomData ExportRoom(Room room) =>
+        new() { Points = WritePoints(room.Points), WallCorniceColor = room.WallCorniceColor };
 
     private static SurfaceData ExportSurface(SurfaceProperties surface) => new()
     {

@@ -5,7 +5,8 @@ public sealed partial class ContentController
     public void ImportDisplayCases(ExhibitionData exhibition)
     {
         ArtifactController registry = Pool.ArtifactController;
-        foreach (DisplayCaseData record in RemoveDublicateCases(Required(exhibition.DisplayCases, nameof(exhibition.DisplayCases))))
+        List<DisplayCaseData> records = Required(exhibition.DisplayCases, nameof(exhibition.DisplayCases));
+        foreach (DisplayCaseData record in RemoveDublicateCases(records))
         {
             SceneObject? template = registry.DisplayCaseTemplate((DisplayCaseType)record.Type);
             SceneObject body = (template ?? registry.SingleDisplayCaseWall).Copy();
@@ -29,7 +30,8 @@ public sealed partial class ContentController
     public void ImportStories(ExhibitionData exhibition)
     {
         StoryTellingController tour = Pool.StoryTellingController;
-        foreach (StoryPointData record in RemoveDublicateStoryPoints(Required(exhibition.StoryPoints, nameof(exhibition.StoryPoints))))
+        List<StoryPointData> records = Required(exhibition.StoryPoints, nameof(exhibition.StoryPoints));
+        foreach (StoryPointData record in RemoveDublicateStoryPoints(records))
         {
             SceneObject body = tour.PointTemplate.Copy();
             body.Position = SerializationUtils.StringToVector3(record.WatchPosition);
@@ -46,7 +48,8 @@ public sealed partial class ContentController
         }
     }
 
-    public List<DisplayCaseData> RemoveDublicateCases(List<DisplayCaseData> cases) => [.. cases.DistinctBy(record => record.Position)];
+    public List<DisplayCaseData> RemoveDublicateCases(List<DisplayCaseData> cases) =>
+        [.. cases.DistinctBy(record => record.Position)];
 
     /// <summary>Stops without an identifier are all kept.</summary>
     public List<StoryPointData> RemoveDublicateStoryPoints(List<StoryPointData> points)

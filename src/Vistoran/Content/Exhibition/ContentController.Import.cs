@@ -93,7 +93,8 @@ public sealed partial class ContentController
     {
         if (exhibition is null || ImportingExhibition)
         {
-            Log.Warning(exhibition is null ? "Exhibition model is null" : "Cannot import more than one exhibition at the same time");
+            Log.Warning(
+                exhibition is null ? "Exhibition model is null" : "Cannot import more than one exhibition at the same time");
             return false;
         }
 

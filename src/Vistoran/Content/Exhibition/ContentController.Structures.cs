@@ -16,7 +16,11 @@ public sealed partial class ContentController
         RequestGroundTexture();
         foreach (RoomData record in exhibition.Rooms ?? [])
         {
-            structure.Rooms.Add(new Room { Points = ReadPoints(record.Points ?? []), WallCorniceColor = record.WallCorniceColor });
+            structure.Rooms.Add(new Room
+            {
+                Points = ReadPoints(record.Points ?? []),
+                WallCorniceColor = record.WallCorniceColor,
+            });
         }
 
         DressDoors();
@@ -28,9 +32,11 @@ public sealed partial class ContentController
         structure.AdjustWallSideLengths();
     }
 
-    public List<WallData> RemoveDublicateWalls(List<WallData> walls) => [.. walls.DistinctBy(wall => (wall.StartPoint, wall.EndPoint))];
+    public List<WallData> RemoveDublicateWalls(List<WallData> walls) =>
+        [.. walls.DistinctBy(wall => (wall.StartPoint, wall.EndPoint))];
 
-    public List<DoorData> RemoveDublicateDoors(List<DoorData> doors) => [.. doors.DistinctBy(door => (door.StartPoint, door.EndPoint))];
+    public List<DoorData> RemoveDublicateDoors(List<DoorData> doors) =>
+        [.. doors.DistinctBy(door => (door.StartPoint, door.EndPoint))];
 
     /// <summary>Builds the building again from its own saved form. Artifacts, cases and the tour stay as they are.</summary>
     public void ReloadStructures()

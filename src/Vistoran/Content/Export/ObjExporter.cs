@@ -64,5 +64,6 @@ public static class ObjExporter
         Log.Info($"Exported json: {fileName}");
     }
 
-    private static string Header(string name) => $"#Exported Object Start#{name}.obj\n#{DateTime.Now:D}\n#{DateTime.Now:T}\n#-------\n\n";
+    private static string Header(string name) =>
+        $"#Exported Object Start#{name}.obj\n#{DateTime.Now:D}\n#{DateTime.Now:T}\n#-------\n\n";
 }

@@ -19,8 +19,10 @@ public static partial class TextureUtils
     {
         CheckLength(file.Length, DdsHeaderLength);
         ReadOnlySpan<byte> stated = file.Slice(DdsFormatOffset, 4);
-        return LoadTextureDXT(
-            file, stated.SequenceEqual("DXT1"u8) ? DxtFormat.DXT1 : stated.SequenceEqual("DXT5"u8) ? DxtFormat.DXT5 : DxtFormat.Other);
+        DxtFormat format = stated.SequenceEqual("DXT1"u8) ? DxtFormat.DXT1
+            : stated.SequenceEqual("DXT5"u8) ? DxtFormat.DXT5
+            : DxtFormat.Other;
+        return LoadTextureDXT(file, format);
     }
 
     /// <summary>Decodes the largest picture of a DDS file, without its alpha. Any thread may call this.</summary>
@@ -38,7 +40,8 @@ public static partial class TextureUtils
             throw new InvalidDataException("Invalid DDS DXTn texture. Unable to read");
         }
 
-        int height = BinaryPrimitives.ReadUInt16LittleEndian(file[12..]), width = BinaryPrimitives.ReadUInt16LittleEndian(file[16..]);
+        int height = BinaryPrimitives.ReadUInt16LittleEndian(file[12..]);
+        int width = BinaryPrimitives.ReadUInt16LittleEndian(file[16..]);
         int blockSize = format == DxtFormat.DXT1 ? 8 : 16, across = (width + 3) / 4, blocks = across * ((height + 3) / 4);
         CheckSize(width, height);
         CheckLength(file.Length, DdsHeaderLength + (long)blocks * blockSize);
@@ -55,7 +58,8 @@ public static partial class TextureUtils
 
     private static void DecodeBlock(ReadOnlySpan<byte> block, DxtFormat format, PixelTexture texture, int left, int top)
     {
-        ushort first = BinaryPrimitives.ReadUInt16LittleEndian(block), second = BinaryPrimitives.ReadUInt16LittleEndian(block[2..]);
+        ushort first = BinaryPrimitives.ReadUInt16LittleEndian(block);
+        ushort second = BinaryPrimitives.ReadUInt16LittleEndian(block[2..]);
         (Vector3 a, Vector3 b) = (FromRgb565(first), FromRgb565(second));
         ReadOnlySpan<Vector3> palette = first > second || format == DxtFormat.DXT5
             ? [a, b, (2f * a + b) / 3f, (a + 2f * b) / 3f]

@@ -16,7 +16,9 @@ public static partial class TextureUtils
         return LoadTGA(bytes.ToArray());
     }
 
-    /// <summary>Decodes a true-colour TGA file, plain or run-length encoded, without its alpha. Any thread may call this.</summary>
+    /// <summary>
+    /// Decodes a true-colour TGA file, plain or run-length encoded, without its alpha. Any thread may call this.
+    /// </summary>
     /// <exception cref="InvalidDataException">It is no such file.</exception>
     public static PixelTexture LoadTGA(ReadOnlySpan<byte> file)
     {
@@ -32,12 +34,15 @@ public static partial class TextureUtils
             throw new InvalidDataException($"TGA images of type {imageType} are not supported.");
         }
 
-        int width = BinaryPrimitives.ReadInt16LittleEndian(file[12..]), height = BinaryPrimitives.ReadInt16LittleEndian(file[14..]);
+        int width = BinaryPrimitives.ReadInt16LittleEndian(file[12..]);
+        int height = BinaryPrimitives.ReadInt16LittleEndian(file[14..]);
         int colorMapLength = file[1] == 0 ? 0 : BinaryPrimitives.ReadUInt16LittleEndian(file[5..]) * ((file[7] + 7) / 8);
         int start = TgaHeaderLength + file[0] + colorMapLength;
         CheckSize(width, height);
         CheckLength(file.Length, start);
-        ReadOnlySpan<byte> pixels = imageType == TgaTrueColor ? file[start..] : ExpandRuns(file[start..], width * height, depth / 8);
+        ReadOnlySpan<byte> pixels = imageType == TgaTrueColor
+            ? file[start..]
+            : ExpandRuns(file[start..], width * height, depth / 8);
         return LoadTexture(pixels, width, height, depth, reverse: (file[17] & 0x20) != 0);
     }
 
@@ -53,7 +58,8 @@ public static partial class TextureUtils
             Span<byte> target = texture.Pixels.AsSpan((reverse ? row : height - 1 - row) * width * 4, width * 4);
             for (int to = 0; to < target.Length; to += 4, from += pixelSize)
             {
-                (target[to], target[to + 1], target[to + 2], target[to + 3]) = (pixels[from + 2], pixels[from + 1], pixels[from], 255);
+                (target[to], target[to + 1], target[to + 2], target[to + 3]) =
+                    (pixels[from + 2], pixels[from + 1], pixels[from], 255);
             }
         }
 

@@ -12,7 +12,8 @@ public static partial class TextureUtils
     /// <summary>Has the glowing materials of a loaded hierarchy take up the lit shader anew.</summary>
     public static void UpdateEmissiveMaterials(SceneObject? root)
     {
-        foreach (Material material in root?.GetAllInChildren<Renderer>(true).SelectMany(renderer => renderer.SharedMaterials) ?? [])
+        List<Renderer> renderers = root?.GetAllInChildren<Renderer>(includeInactive: true) ?? [];
+        foreach (Material material in renderers.SelectMany(renderer => renderer.SharedMaterials))
         {
             if (material.Shader == Shader.Lit && material.IsKeywordEnabled(MaterialProperties.GlowKeyword))
             {
@@ -38,7 +39,8 @@ public static partial class TextureUtils
         return flipped;
     }
 
-    private static Material? OwnMaterial(SceneObject? target) => target is { IsAlive: true } ? target.Get<Renderer>()?.Material : null;
+    private static Material? OwnMaterial(SceneObject? target) =>
+        target is { IsAlive: true } ? target.Get<Renderer>()?.Material : null;
 
     private static void CheckSize(int width, int height)
     {

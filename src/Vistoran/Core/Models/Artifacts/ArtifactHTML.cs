@@ -28,7 +28,8 @@ public sealed class ArtifactHTML : Artifact
 
     public override ArtifactData GetExportModel()
     {
-        ArtifactData record = ExportRecord(Thumpnail, RequiredBody.Position, RequiredBody.Rotation, new Vector3(Width, Height, 0f));
+        ArtifactData record =
+            ExportRecord(Thumpnail, RequiredBody.Position, RequiredBody.Rotation, new Vector3(Width, Height, 0f));
         record.AudioUri = null;
         return record;
     }

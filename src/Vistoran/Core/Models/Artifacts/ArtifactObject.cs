@@ -30,12 +30,14 @@ public sealed class ArtifactObject : Artifact
         ScaleY = record.ScaleY;
         ScaleZ = record.ScaleZ;
         ObjectPath = record.Uri;
-        _importedPose = (SerializationUtils.StringToVector3(record.Position), SerializationUtils.StringToQuaternion(record.Rotation));
+        _importedPose =
+            (SerializationUtils.StringToVector3(record.Position), SerializationUtils.StringToQuaternion(record.Rotation));
     }
 
     public override bool Frameable => false;
 
-    public override Vector3 Position => Body is not { IsAlive: true } && Base is { IsAlive: true } ? Base.Position : base.Position;
+    public override Vector3 Position =>
+        Body is not { IsAlive: true } && Base is { IsAlive: true } ? Base.Position : base.Position;
 
     public override ArtifactData GetExportModel()
     {
