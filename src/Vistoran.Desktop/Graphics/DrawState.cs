@@ -31,7 +31,7 @@ internal readonly record struct DrawState
 
     public ShaderFeatures Features { get; init; }
     public TextureStorage? Texture { get; init; }
-    public bool Repeats { get; }
+    public bool Repeats { get; init; }
     public bool IsDoubleSided { get; init; }
     public bool IgnoresDepth { get; init; }
     public Vector3 Glow { get; }
@@ -39,7 +39,7 @@ internal readonly record struct DrawState
     public float Height { get; }
 
     /// <summary>Which surface shows where two are too close for the depth buffer to tell apart: the higher.</summary>
-    public int Precedence { get; }
+    public int Precedence { get; init; }
 
     public bool IsBlended => (Features & ShaderFeatures.Blended) != 0;
 

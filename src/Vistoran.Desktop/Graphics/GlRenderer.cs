@@ -35,6 +35,7 @@ public sealed class GlRenderer : IGraphics, IDisposable
         _scene = new ScenePass(_gl, _painter, Textures, Meshes);
         _overlay = new OverlayPass(_device, _painter, Textures);
         _keep = Keep;
+        WarmUp.Run(_device, _painter);
     }
 
     public int MaxTextureSize => _device.MaxTextureSize;

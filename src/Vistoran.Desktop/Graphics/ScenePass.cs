@@ -8,6 +8,9 @@ namespace Vistoran.Desktop.Graphics;
 /// <summary>Draws one view into a rectangle of the bound framebuffer.</summary>
 internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, MeshCache meshes) : IDisposable
 {
+    // A surface that is off by less than this looks the same.
+    private const float UnseenPixels = 0.8f;
+
     private readonly VisibleSet _visible = new();
     private readonly DrawOrder _order = new();
     private readonly SkyPass _sky = new(gl, textures);
@@ -86,7 +89,8 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
             ResidentTexture? texture = _textures[index];
 
             // Without its texture, a shadow or a line of text would be a slab.
-            if (texture is not null && (texture.Source == target || (texture.Best is null && item.Surface.Transparency != Transparency.Opaque)))
+            bool isSlab = texture is { Best: null } && item.Surface.Transparency != Transparency.Opaque;
+            if (isSlab || (target is not null && item.Surface.Texture == target))
             {
                 continue;
             }
@@ -98,7 +102,8 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
             }
             else
             {
-                painter.Add(_states[index], meshes.Get(item.Mesh), item.Mesh.SubMeshAt(item.SubMesh), appearance);
+                ResidentMesh mesh = meshes.Get(item.Mesh);
+                painter.Add(_states[index], mesh, mesh.Choose(item.SubMesh, item.UnitsPerPixel * UnseenPixels), appearance);
             }
         }
     }

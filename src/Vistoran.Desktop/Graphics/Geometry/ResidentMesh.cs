@@ -9,14 +9,21 @@ internal sealed unsafe class ResidentMesh : IDisposable
     private const uint NormalAttribute = 1;
     private const uint ColorAttribute = 3;
 
+    // A mesh that is gone or changed sooner than this is not worth simplifying.
+    private const int DrawsBeforeSimplifying = 5;
+
     private readonly GL _gl;
+    private readonly Mesh _mesh;
     private readonly uint _layout;
     private readonly List<uint> _buffers = [];
     private readonly bool _hasColors;
+    private Task<DetailLevels>? _simplifying;
+    private DetailLevels? _levels;
+    private int _draws;
 
     public ResidentMesh(GL gl, Mesh mesh)
     {
-        (_gl, _layout, Version) = (gl, gl.GenVertexArray(), mesh.Version);
+        (_gl, _mesh, _layout, Version) = (gl, mesh, gl.GenVertexArray(), mesh.Version);
         gl.BindVertexArray(_layout);
         int count = mesh.Positions.Length;
         TryAddAttribute(0, mesh.Positions, count);
@@ -28,6 +35,23 @@ internal sealed unsafe class ResidentMesh : IDisposable
 
     public int Version { get; }
     public long LastUsedFrame { get; set; }
+
+    /// <summary>The indices to draw for a sub-mesh that may be off by so much.</summary>
+    public SubMesh Choose(int subMesh, float error)
+    {
+        if (_simplifying is null && DetailLevels.WouldHelp(_mesh, error) && ++_draws >= DrawsBeforeSimplifying)
+        {
+            _simplifying = BackgroundWork.Current.Run(() => new DetailLevels(_mesh));
+        }
+        else if (_levels is null && _simplifying is { IsCompletedSuccessfully: true })
+        {
+            _levels = _simplifying.Result;
+            _gl.BindVertexArray(_layout);
+            _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, _levels.Indices, BufferUsageARB.StaticDraw);
+        }
+
+        return _levels?.Choose(subMesh, error) ?? _mesh.SubMeshAt(subMesh);
+    }
 
     public void Draw(SubMesh part, bool usesColors)
     {

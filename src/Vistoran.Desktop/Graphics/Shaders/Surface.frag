@@ -34,7 +34,7 @@ void main()
     // another would merge with it.
     float offBest = min(abs(height - 2.1) * 0.45, 1.0);
     float far = dot(vFromEye.xz, vFromEye.xz);
-    float light = 1.0 - 0.075 * vUpright * offBest * offBest - 0.11 * far / (far + 260.0);
+    float light = 1.0 - 0.085 * vUpright * offBest * offBest - 0.11 * far / (far + 260.0);
 #ifdef DOUBLE_SIDED
     light *= gl_FrontFacing ? 1.0 : vBackShade;
 #endif

@@ -4,11 +4,11 @@ namespace Vistoran.Desktop.Graphics;
 
 /// <summary>
 /// A picture file: a small preview that stays, so that nothing comes into sight blank, and the detail that its size on
-/// screen calls for, which may be evicted.
+/// screen calls for. Only the detail counts against the budget: many previews must not crowd out the picture being looked at.
 /// </summary>
 internal sealed class ResidentImage(Device device, ImageTexture image) : ResidentTexture(image)
 {
-    private const int PreviewSide = 128;
+    private const int PreviewSide = 64;
 
     private TextureStorage? _preview;
     private Task<MipChain?>? _loading;
@@ -16,7 +16,7 @@ internal sealed class ResidentImage(Device device, ImageTexture image) : Residen
     private bool _isBroken;
 
     public override TextureStorage? Best => Storage ?? _preview;
-    public override long Bytes => base.Bytes + (_preview?.Bytes ?? 0) + (IsLoading ? _loadingBytes : 0);
+    public override long Bytes => base.Bytes + (IsLoading ? _loadingBytes : 0);
     public override bool IsWanting => !_isBroken && (Best?.LongestSide ?? 0) < WantedSide;
     public override bool IsOversized => Storage?.LongestSide > 2 * WantedSide;
     public bool LacksPreview => !_isBroken && _preview is null;

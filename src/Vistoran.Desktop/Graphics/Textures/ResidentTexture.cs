@@ -8,6 +8,9 @@ internal abstract class ResidentTexture(Texture source) : IDisposable
     /// <summary>No texture is held larger than this, whatever its source.</summary>
     protected const int LargestSide = 4096;
 
+    private float _neededNow;
+    private float _neededBefore;
+
     public Texture Source => source;
 
     /// <summary>The best there is to draw with; null while there is nothing.</summary>
@@ -21,10 +24,13 @@ internal abstract class ResidentTexture(Texture source) : IDisposable
     /// <summary>Whether what is held falls short of what was asked for.</summary>
     public abstract bool IsWanting { get; }
 
-    /// <summary>The longest side that would be sharp everywhere the texture showed in its last frame.</summary>
-    public float NeededSide { get; set; }
+    /// <summary>
+    /// The longest side that would be sharp everywhere the texture showed lately. The frame before counts too,
+    /// because a view that is drawn later in this one has not asked yet.
+    /// </summary>
+    public float NeededSide => Math.Max(_neededNow, _neededBefore);
 
-    public long LastShownFrame { get; set; } = long.MinValue;
+    public long LastShownFrame { get; private set; } = long.MinValue;
     public long LastUsedFrame { get; set; }
 
     /// <summary>Whether far more is held than is needed.</summary>
@@ -40,6 +46,16 @@ internal abstract class ResidentTexture(Texture source) : IDisposable
             field?.Dispose();
             field = value;
         }
+    }
+
+    public void Show(long frame, float pixelsPerTexel)
+    {
+        if (LastShownFrame != frame)
+        {
+            (_neededBefore, _neededNow, LastShownFrame) = (LastShownFrame == frame - 1 ? _neededNow : 0f, 0f, frame);
+        }
+
+        _neededNow = float.MaxNumber(_neededNow, SourceSide * pixelsPerTexel);
     }
 
     /// <summary>Does some of the work of catching up.</summary>

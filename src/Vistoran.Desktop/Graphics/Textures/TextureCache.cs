@@ -15,7 +15,7 @@ internal sealed class TextureCache(Device device, int samples) : IDisposable
     private Deadline? _deadline;
 
     /// <summary>The software renderer's textures are the process's own memory.</summary>
-    public long Budget { get; set; } = (device.IsSoftware ? 160L : 512L) << 20;
+    public long Budget { get; set; } = (device.IsSoftware ? 128L : 512L) << 20;
 
     public long Frame { get; private set; }
     public int Count => _residents.Count;
@@ -62,9 +62,7 @@ internal sealed class TextureCache(Device device, int samples) : IDisposable
     public ResidentTexture Ask(Texture texture, float pixelsPerTexel)
     {
         ResidentTexture resident = Keep(texture);
-        float side = Math.Max(texture.Width, texture.Height) * pixelsPerTexel;
-        resident.NeededSide = resident.LastShownFrame == Frame ? float.MaxNumber(resident.NeededSide, side) : float.MaxNumber(side, 0f);
-        resident.LastShownFrame = Frame;
+        resident.Show(Frame, pixelsPerTexel);
         if (resident.IsWanting)
         {
             _asked.Add(resident);
@@ -178,7 +176,6 @@ internal sealed class TextureCache(Device device, int samples) : IDisposable
         ResidentTexture? oldest = null;
         foreach (ResidentTexture resident in _residents.Values)
         {
-            // A view that is drawn later in this frame has not asked yet, so the last frame counts as in sight too.
             if (resident.CanEvict && (resident.LastShownFrame < Frame - 1 || resident.IsOversized)
                 && resident.LastShownFrame < (oldest?.LastShownFrame ?? long.MaxValue))
             {

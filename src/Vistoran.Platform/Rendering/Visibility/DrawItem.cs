@@ -18,6 +18,10 @@ public struct DrawItem
     /// <summary>The most pixels that one unit of the world covers anywhere on the item.</summary>
     public float PixelsPerUnit;
 
+    /// <summary>The least length, in the mesh's own units, that can cover a pixel.</summary>
+    public readonly float UnitsPerPixel =>
+        1f / PixelsPerUnit / Math.Max(Math.Max(Placement.X.Length(), Placement.Y.Length()), Placement.Z.Length());
+
     /// <summary>About the most pixels that one texel covers: above 1 the texture is magnified.</summary>
     public readonly float PixelsPerTexel(Texture texture)
     {
