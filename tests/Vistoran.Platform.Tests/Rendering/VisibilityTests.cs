@@ -1,0 +1,109 @@
+using Vistoran.Platform.Rendering;
+
+namespace Vistoran.Platform.Tests.Rendering;
+
+public sealed class VisibilityTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly VisibleSet _visible = new();
+    private readonly Camera _camera = new SceneObject().Add(new Camera());
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("solid", false)]
+    [InlineData("mirrored", false)]
+    [InlineData("seen orthographically", false)]
+    [InlineData("turned away", true)]
+    [InlineData("glass", true)]
+    [InlineData("dissolving", true)]
+    [InlineData("on a hidden layer", true)]
+    [InlineData("nearer than the near plane", true)]
+    [InlineData("before a handle", true)]
+    public void OnlyAWallThatIsDrawnSolidHidesWhatIsBehindIt(string wallIs, bool shows)
+    {
+        var material = new Material(wallIs == "dissolving" ? Shader.Dissolve : Shader.Lit);
+        material.Transparency = wallIs == "glass" ? Transparency.Blended : Transparency.Opaque;
+        var scale = new Vector3(wallIs == "mirrored" ? -8f : 8f, 8f, 1f);
+        SceneObject wall = Put(Primitives.Quad, new(0f, 0f, wallIs == "nearer than the near plane" ? 0.05f : 5f), scale, material);
+        wall.Rotation = Quaternion.Euler(0f, wallIs == "turned away" ? 180f : 10f, 0f);
+        wall.Layer = wallIs == "on a hidden layer" ? 3 : 0;
+        (_camera.CullingMask, _camera.IsOrthographic) = (LayerMask.Of(0), wallIs == "seen orthographically");
+        SceneObject box = Put(Primitives.Cube, new(0f, 0f, 9f), Vector3.One, new() { DrawsOverEverything = wallIs == "before a handle" });
+
+        Assert.Equal(shows, Collect().Contains(box.Position));
+    }
+
+    [Fact]
+    public void TheSetFollowsChangesAndSkipsWhatCannotBeDrawn()
+    {
+        Mesh mesh = Primitives.Cube.Copy();
+        SceneObject box = Put(mesh, new(0f, 0f, -20f), Vector3.One);
+        Put(new Mesh { Positions = [Vector3.Zero], Indices = [0, 1, 2] }, new(0f, 0f, 5f), Vector3.One);
+        Put(Primitives.Cube, new(0f, 0f, 5f), new Vector3(1e30f));
+        Put(Primitives.Cube, new(float.NaN, 0f, 5f), Vector3.One);
+        Assert.Empty(Collect());
+
+        mesh.Positions = [.. mesh.Positions.Select(position => position + Vector3.Forward * 40f)];
+        Assert.Single(Collect());
+        box.Position += Vector3.Right * 500f;
+        Assert.Empty(Collect());
+        box.Position = Vector3.Zero;
+        Assert.Single(Collect());
+        box.Destroy();
+        Assert.Empty(Collect());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhateverARayHitsFirstIsInTheSetAndBeyondItsNearPlane(bool isOrthographic)
+    {
+        var random = new Random(7);
+        float Any(float most) => (random.NextSingle() * 2f - 1f) * most;
+        List<(Vector3 Position, Matrix4x4 ToLocal)> boxes = [];
+        for (int i = 0; i < 360; i++)
+        {
+            SceneObject box = Put(Primitives.Cube, new(Any(20f), Any(2f), Any(20f)), i < 60 ? new(0.2f, 5f, 9f) : new(0.3f));
+            box.Rotation = Quaternion.Euler(Any(10f), Any(180f), Any(10f));
+            Matrix4x4.Invert(box.LocalToWorld, out Matrix4x4 toLocal);
+            boxes.Add((box.Position, toLocal));
+        }
+
+        _camera.IsOrthographic = isOrthographic;
+        for (int pose = 0; pose < 25; pose++)
+        {
+            _camera.Object.Position = new Vector3(Any(30f), Any(2f), Any(30f));
+            _camera.Object.LookAt(new Vector3(Any(5f), Any(5f), Any(5f)));
+            HashSet<Vector3> shown = Collect();
+            for (int i = 0; i < 600; i++)
+            {
+                Ray ray = _camera.ViewportPointToRay(new Vector2(random.NextSingle(), random.NextSingle()));
+                (Vector3 position, Matrix4x4 toLocal) = boxes.MinBy(box => Entry(ray, box.ToLocal));
+                if (Entry(ray, toLocal) is var distance and < float.MaxValue)
+                {
+                    Assert.Contains(position, shown);
+                    Assert.True(_camera.WorldToViewportPoint(ray.PointAt(distance)).Z >= _visible.Near);
+                }
+            }
+        }
+    }
+
+    private static float Entry(Ray ray, Matrix4x4 toLocal)
+    {
+        (Vector3 origin, Vector3 direction) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        (Vector3 low, Vector3 high) = ((new Vector3(-0.5f) - origin) / direction, (new Vector3(0.5f) - origin) / direction);
+        (Vector3 near, Vector3 far) = (Vector3.Min(low, high), Vector3.Max(low, high));
+        float entry = Math.Max(near.X, Math.Max(near.Y, near.Z));
+        return entry >= 0f && entry <= Math.Min(far.X, Math.Min(far.Y, far.Z)) ? entry : float.MaxValue;
+    }
+
+    private static SceneObject Put(Mesh mesh, Vector3 position, Vector3 scale, Material? material = null) =>
+        new SceneObject { LocalPosition = position, LocalScale = scale, Components = { new MeshRenderer(mesh, material ?? new()) } }.Spawn();
+
+    private HashSet<Vector3> Collect()
+    {
+        _visible.Collect(_camera.View, 720);
+        return [.. _visible.Items.ToArray().Select(item => item.Placement.Translation)];
+    }
+}
