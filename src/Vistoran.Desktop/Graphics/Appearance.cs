@@ -42,7 +42,8 @@ internal struct Appearance
         (Vector3 x, Vector3 y, Vector3 z) = (ToEye.X.AsVector3(), ToEye.Y.AsVector3(), ToEye.Z.AsVector3());
         IsMirrored = Vector3.Dot(Vector3.Cross(x, y), z) < 0f;
         ForNormals = Matrix4x4.Create(
-            new Vector4(Vector3.Cross(y, z), 0f), new Vector4(Vector3.Cross(z, x), 0f), new Vector4(Vector3.Cross(x, y), 0f), default)
+            new Vector4(Vector3.Cross(y, z), 0f), new Vector4(Vector3.Cross(z, x), 0f), new Vector4(Vector3.Cross(x, y), 0f),
+            default)
             * (IsMirrored ? -1f : 1f);
 
         (Vector2 scale, Vector2 offset) = (surface.TextureScale, surface.TextureOffset);

@@ -110,7 +110,8 @@ internal sealed class OverlayPainting : IDisposable
                 bool hasContent = false;
                 for (int y = row * Tile; y < Math.Min((row + 1) * Tile, height) && !hasContent; y++)
                 {
-                    hasContent = pixels.Slice(y * width + column * Tile, Math.Min(Tile, width - column * Tile)).ContainsAnyExcept(0u);
+                    hasContent =
+                        pixels.Slice(y * width + column * Tile, Math.Min(Tile, width - column * Tile)).ContainsAnyExcept(0u);
                 }
 
                 hasChanged |= _hasContent[row * _columns + column] != hasContent;
@@ -141,7 +142,8 @@ internal sealed class OverlayPainting : IDisposable
                 if (max.X > min.X)
                 {
                     builder.AddQuad(
-                        new Vector3(min, 0f), new(min.X, max.Y, 0f), new(max, 0f), new(max.X, min.Y, 0f), Rect.Between(min / size, max / size));
+                        new Vector3(min, 0f), new(min.X, max.Y, 0f), new(max, 0f), new(max.X, min.Y, 0f),
+                        Rect.Between(min / size, max / size));
                 }
             }
         }

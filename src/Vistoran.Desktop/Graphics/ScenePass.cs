@@ -31,7 +31,8 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
         int solidCalls = Record(view, target);
 
         Clear(view, area);
-        Matrix4x4 toClip = Matrix4x4.CreateFromQuaternion(view.Rotation.Inverted) * (view with { Near = _visible.Near }).Projection;
+        Matrix4x4 toClip =
+            Matrix4x4.CreateFromQuaternion(view.Rotation.Inverted) * (view with { Near = _visible.Near }).Projection;
         painter.Draw(..solidCalls, toClip, view.Position.Y);
         if (view.Background == CameraBackground.Sky)
         {
@@ -114,7 +115,8 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
         gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
         gl.Enable(EnableCap.ScissorTest);
         gl.ClearColor(view.BackgroundColor.R, view.BackgroundColor.G, view.BackgroundColor.B, 1f);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (view.Background == CameraBackground.Color ? ClearBufferMask.ColorBufferBit : 0));
+        gl.Clear(
+            ClearBufferMask.DepthBufferBit | (view.Background == CameraBackground.Color ? ClearBufferMask.ColorBufferBit : 0));
         gl.Disable(EnableCap.ScissorTest);
     }
 }

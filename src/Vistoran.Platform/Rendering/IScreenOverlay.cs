@@ -11,7 +11,9 @@ public interface IScreenOverlay
     /// <summary>The overlay is painted again when this changes, and when the screen does.</summary>
     long Version { get; }
 
-    /// <summary>What may look different since the last painting; null for everything. Read just before <see cref="Paint"/>.</summary>
+    /// <summary>
+    /// What may look different since the last painting; null for everything. Read just before <see cref="Paint"/>.
+    /// </summary>
     SKRect? ChangedArea => null;
 
     /// <summary>

@@ -5,7 +5,9 @@ public sealed class RenderWorld : EngineService
 {
     public static RenderWorld Current => Engine.Current.Get<RenderWorld>();
 
-    /// <summary>What shows behind everything: a material with a sky shader, or any with a panorama. Null is a plain day.</summary>
+    /// <summary>
+    /// What shows behind everything: a material with a sky shader, or any with a panorama. Null is a plain day.
+    /// </summary>
     public Material? Sky { get; set; }
 
     /// <summary>Painted over the screen, first to last.</summary>

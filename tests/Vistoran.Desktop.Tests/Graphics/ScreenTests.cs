@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Vistoran.Desktop.Windowing;
 using Vistoran.Platform.Rendering;
 using static Vistoran.Desktop.Tests.Graphics.DrawingEngine;
 using GL = Silk.NET.OpenGL.GL;
@@ -68,7 +67,8 @@ public class ScreenTests
         engine.Step(3);
         Assert.Null(engine.Renderer.Textures.Keep(map).Best);
 
-        RenderWorld.Current.Overlays.Add(new Patch { LiveTextures = [new LiveTexture(map, SKRect.Create(Size, Size), CornerRadius: 60f)] });
+        RenderWorld.Current.Overlays.Add(
+            new Patch { LiveTextures = [new LiveTexture(map, SKRect.Create(Size, Size), CornerRadius: 60f)] });
         engine.Step();
         upperHalf.Require<Renderer>().Material.Color = Green;
         AssertColor(Red, engine.Look(0.5f, 0.9f));
@@ -80,11 +80,10 @@ public class ScreenTests
 
     private static Color ReadScreen(int x, int y)
     {
-        var pixel = new PixelTexture(1, 1);
-        using var gl = GL.GetApi(Window.GetProcAddress);
-        gl.ReadPixels(x, y, 1, 1, GLEnum.Rgba, GLEnum.UnsignedByte, pixel.Pixels.AsSpan());
+        using var gl = GL.GetApi(GetProcAddress);
+        gl.ReadPixels(x, y, 1, 1, GLEnum.Rgba, GLEnum.UnsignedByte, out uint pixel);
         Assert.Equal(GLEnum.NoError, gl.GetError());
-        return pixel.GetPixel(0, 0);
+        return new PixelTexture(1, 1, BitConverter.GetBytes(pixel)).GetPixel(0, 0);
     }
 
     private sealed class Patch : IScreenOverlay

@@ -14,8 +14,12 @@ public sealed class SurfaceTests : IDisposable
     public void TheSidesOfAWhiteRoomAreBrightAndToldApartAndTheLightValueShows()
     {
         var white = new Material { IsDoubleSided = true };
-        new SceneObject { LocalScale = new(8f, 4f, 8f), LocalPosition = new(0f, 2f, 0f), Components = { new MeshRenderer(Primitives.Cube, white) } }
-            .Spawn();
+        new SceneObject
+        {
+            LocalScale = new(8f, 4f, 8f),
+            LocalPosition = new(0f, 2f, 0f),
+            Components = { new MeshRenderer(Primitives.Cube, white) },
+        }.Spawn();
         _engine.Camera.Object.Position = new Vector3(0f, 2f, 0f);
         float[] Sides(float light)
         {
@@ -26,7 +30,7 @@ public sealed class SurfaceTests : IDisposable
         float[] normal = Sides(0.5f);
 
         Assert.All(normal, side => Assert.InRange(side, 0.82f, 0.97f));
-        Assert.All([(0, 4), (0, 5), (1, 4), (1, 5)], ((int A, int B) walls) => Assert.True(Math.Abs(normal[walls.A] - normal[walls.B]) > 0.02f));
+        Assert.All(normal[..2], wall => Assert.All(normal[4..], other => Assert.True(Math.Abs(wall - other) > 0.02f)));
         Assert.All(Sides(1.5f).Zip(normal), side => Assert.True(side.First > side.Second + 0.04f));
         Assert.All(Sides(0f), side => Assert.InRange(side, 0.74f, 0.9f));
     }
@@ -93,15 +97,20 @@ public sealed class SurfaceTests : IDisposable
     public void TheGroundNeverShowsThroughAFloorAMillimetreAboveIt(float eyeHeight, float pitch)
     {
         foreach ((Material material, float height, float size) in ((Material, float, float)[])
-            [(new() { Color = Red }, 0f, 500f), (new() { Color = Green, RenderQueue = 2900, IsDoubleSided = true }, 0.001f, 640f)])
+        [
+            (new() { Color = Red }, 0f, 500f),
+            (new() { Color = Green, RenderQueue = 2900, IsDoubleSided = true }, 0.001f, 640f),
+        ])
         {
             SceneObject plane = Show(material);
-            (plane.Position, plane.Rotation, plane.LocalScale) = (Vector3.Up * height, Quaternion.Euler(90f, 0f, 0f), new Vector3(size));
+            (plane.Position, plane.Rotation, plane.LocalScale) =
+                (Vector3.Up * height, Quaternion.Euler(90f, 0f, 0f), new Vector3(size));
         }
 
         // Something close by keeps the near plane, and with it the depth precision, at its worst.
         _engine.Camera.Object.Children.Add(Show(Unlit(Blue), distance: 0.11f, x: 0.63f));
-        (_engine.Camera.Object.Position, _engine.Camera.Object.Rotation) = (Vector3.Up * eyeHeight, Quaternion.Euler(pitch, 33f, 0f));
+        (_engine.Camera.Object.Position, _engine.Camera.Object.Rotation) =
+            (Vector3.Up * eyeHeight, Quaternion.Euler(pitch, 33f, 0f));
 
         Assert.DoesNotContain(_engine.Renderer.CaptureScreen().Pixels.Chunk(4), pixel => pixel[0] > 0);
     }
@@ -114,10 +123,14 @@ public sealed class SurfaceTests : IDisposable
         {
             MainTexture = PixelTexture.Generate(64, 32, uv => uv.Y > 0.5f ? Blue : Color.Black),
         };
-        new SceneObject().Spawn().Add(new LineRenderer { Positions = [new(-9f, 0f, 2f), new(9f, 0f, 2f)], Material = Unlit(Red) });
+        new SceneObject(
+            ).Spawn().Add(new LineRenderer { Positions = [new(-9f, 0f, 2f), new(9f, 0f, 2f)], Material = Unlit(Red) });
         var sprite = new Sprite(PixelTexture.Generate(8, 8, _ => Color.White), Border: 2f);
-        new SceneObject { LocalPosition = new(1f, 1f, 3f), Components = { new SpriteRenderer { Sprite = sprite, Color = Green, Size = Vector2.One } } }
-            .Spawn();
+        new SceneObject
+        {
+            LocalPosition = new(1f, 1f, 3f),
+            Components = { new SpriteRenderer { Sprite = sprite, Color = Green, Size = Vector2.One } },
+        }.Spawn();
 
         AssertColor(Red, _engine.Look());
         AssertColor(Green, _engine.Look(0.8f, 0.8f));

@@ -10,7 +10,8 @@ public sealed class TextureTests : IDisposable
     private static readonly Color Ochre = Color.FromRgb(0xC08A2B);
 
     // Ochre in the top left quarter.
-    private static readonly PixelTexture Picture = PixelTexture.Generate(1024, 1024, uv => uv is { X: < 0.5f, Y: > 0.5f } ? Ochre : Blue);
+    private static readonly PixelTexture Picture =
+        PixelTexture.Generate(1024, 1024, uv => uv is { X: < 0.5f, Y: > 0.5f } ? Ochre : Blue);
     private static readonly byte[] File = ImageCodec.EncodePng(Picture);
 
     private readonly DrawingEngine _engine = new();
@@ -27,7 +28,8 @@ public sealed class TextureTests : IDisposable
         {
             "file" => ImageTexture.TryCreate(File)!,
             "pixels" => ImageCodec.Resize(Picture, 16, 16),
-            _ => new PaintedTexture(10, 10, canvas => canvas.DrawImage(Picture.ToImage(), SKRect.Create(10f, 10f), SKSamplingOptions.Default)),
+            _ => new PaintedTexture(
+                10, 10, canvas => canvas.DrawImage(Picture.ToImage(), SKRect.Create(10f, 10f), SKSamplingOptions.Default)),
         }));
 
         AssertColor(Ochre, _engine.Look(0.005f, 0.995f));
@@ -52,7 +54,8 @@ public sealed class TextureTests : IDisposable
         film.SetPixel(0, 0, Green);
         AssertColor(Green, _engine.Look());
 
-        material.MainTexture = ImageTexture.TryCreate([.. File[..(File.AsSpan().IndexOf("IDAT"u8) + 4)], .. new byte[File.Length]]);
+        material.MainTexture =
+            ImageTexture.TryCreate([.. File[..(File.AsSpan().IndexOf("IDAT"u8) + 4)], .. new byte[File.Length]]);
         AssertColor(new Color(0.8f, 0.8f, 0.8f), _engine.Look());
         _engine.AssertLogged("could not be decoded");
     }

@@ -51,7 +51,8 @@ public class MeshTests
     private static Vector3 Normal(Mesh mesh, int[] t) =>
         Vector3.Cross(mesh.Positions[t[1]] - mesh.Positions[t[0]], mesh.Positions[t[2]] - mesh.Positions[t[0]]);
 
-    private static Vector3 Middle(Mesh mesh, int[] t) => (mesh.Positions[t[0]] + mesh.Positions[t[1]] + mesh.Positions[t[2]]) / 3f;
+    private static Vector3 Middle(Mesh mesh, int[] t) =>
+        (mesh.Positions[t[0]] + mesh.Positions[t[1]] + mesh.Positions[t[2]]) / 3f;
 
     private static float Volume(Mesh mesh, int[] indices) =>
         (float)indices.Chunk(3).Sum(t => (double)Vector3.Dot(Normal(mesh, t), mesh.Positions[t[0]])) / 6f;

@@ -25,11 +25,13 @@ public sealed class VisibilityTests : IDisposable
         var material = new Material(wallIs == "dissolving" ? Shader.Dissolve : Shader.Lit);
         material.Transparency = wallIs == "glass" ? Transparency.Blended : Transparency.Opaque;
         var scale = new Vector3(wallIs == "mirrored" ? -8f : 8f, 8f, 1f);
-        SceneObject wall = Put(Primitives.Quad, new(0f, 0f, wallIs == "nearer than the near plane" ? 0.05f : 5f), scale, material);
+        SceneObject wall =
+            Put(Primitives.Quad, new(0f, 0f, wallIs == "nearer than the near plane" ? 0.05f : 5f), scale, material);
         wall.Rotation = Quaternion.Euler(0f, wallIs == "turned away" ? 180f : 10f, 0f);
         wall.Layer = wallIs == "on a hidden layer" ? 3 : 0;
         (_camera.CullingMask, _camera.IsOrthographic) = (LayerMask.Of(0), wallIs == "seen orthographically");
-        SceneObject box = Put(Primitives.Cube, new(0f, 0f, 9f), Vector3.One, new() { DrawsOverEverything = wallIs == "before a handle" });
+        SceneObject box =
+            Put(Primitives.Cube, new(0f, 0f, 9f), Vector3.One, new() { DrawsOverEverything = wallIs == "before a handle" });
 
         Assert.Equal(shows, Collect().Contains(box.Position));
     }
@@ -91,7 +93,8 @@ public sealed class VisibilityTests : IDisposable
 
     private static float Entry(Ray ray, Matrix4x4 toLocal)
     {
-        (Vector3 origin, Vector3 direction) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        (Vector3 origin, Vector3 direction) =
+            (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
         (Vector3 low, Vector3 high) = ((new Vector3(-0.5f) - origin) / direction, (new Vector3(0.5f) - origin) / direction);
         (Vector3 near, Vector3 far) = (Vector3.Min(low, high), Vector3.Max(low, high));
         float entry = Math.Max(near.X, Math.Max(near.Y, near.Z));
@@ -99,7 +102,12 @@ public sealed class VisibilityTests : IDisposable
     }
 
     private static SceneObject Put(Mesh mesh, Vector3 position, Vector3 scale, Material? material = null) =>
-        new SceneObject { LocalPosition = position, LocalScale = scale, Components = { new MeshRenderer(mesh, material ?? new()) } }.Spawn();
+        new SceneObject
+        {
+            LocalPosition = position,
+            LocalScale = scale,
+            Components = { new MeshRenderer(mesh, material ?? new()) },
+        }.Spawn();
 
     private HashSet<Vector3> Collect()
     {

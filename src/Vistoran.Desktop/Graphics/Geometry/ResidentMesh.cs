@@ -68,7 +68,8 @@ internal sealed unsafe class ResidentMesh : IDisposable
         // What an attribute without an array reads.
         _gl.VertexAttrib3(NormalAttribute, 0f, 1f, 0f);
         _gl.VertexAttrib4(ColorAttribute, 1f, 1f, 1f, 1f);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)((long)part.Start * sizeof(int)));
+        _gl.DrawElements(
+            PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)((long)part.Start * sizeof(int)));
     }
 
     public void Dispose()

@@ -60,13 +60,15 @@ internal sealed class MipChain : IDisposable
         var half = new SKBitmap(new SKImageInfo(Math.Max(width / 2, 1), Math.Max(height / 2, 1), SKColorType.Rgba8888));
         ReadOnlySpan<uint> from = MemoryMarshal.Cast<byte, uint>(larger.GetPixelSpan());
         Span<uint> to = MemoryMarshal.Cast<byte, uint>(half.GetPixelSpan());
-        (int halfWidth, int halfHeight, int right, int down) = (half.Width, half.Height, width > 1 ? 1 : 0, height > 1 ? width : 0);
+        (int halfWidth, int halfHeight, int right, int down) =
+            (half.Width, half.Height, width > 1 ? 1 : 0, height > 1 ? width : 0);
         for (int y = 0; y < halfHeight; y++)
         {
             for (int x = 0; x < halfWidth; x++)
             {
                 int at = 2 * (y * width + x);
-                ulong sum = Spread(from[at]) + Spread(from[at + right]) + Spread(from[at + down]) + Spread(from[at + down + right]);
+                ulong sum =
+                    Spread(from[at]) + Spread(from[at + right]) + Spread(from[at + down]) + Spread(from[at + down + right]);
                 ulong mean = (sum + 0x0002_0002_0002_0002) >> 2 & 0x00FF_00FF_00FF_00FF;
                 to[y * halfWidth + x] = (uint)(mean | mean >> 24);
             }

@@ -89,7 +89,7 @@ internal sealed class ResidentImage(Device device, ImageTexture image) : Residen
 
     private void Load(int side)
     {
-        _loadingBytes = BytesAt(side);
+        _loadingBytes = side > PreviewSide ? BytesAt(side) : 0;
         _loading = BackgroundWork.Current.Run(
             () => ImageCodec.DecodeBitmap(image.Encoded, side) is { } bitmap ? new MipChain(bitmap) : null);
     }

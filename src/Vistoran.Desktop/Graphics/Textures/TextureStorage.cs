@@ -21,7 +21,8 @@ internal sealed unsafe class TextureStorage : IDisposable
         {
             _gl.TexImage2D(
                 TextureTarget.Texture2D, level, hasAlpha ? InternalFormat.Rgba8 : InternalFormat.Rgb8,
-                (uint)Math.Max(width >> level, 1), (uint)Math.Max(height >> level, 1), 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+                (uint)Math.Max(width >> level, 1), (uint)Math.Max(height >> level, 1), 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, null);
         }
     }
 

@@ -115,7 +115,8 @@ public sealed class Camera : Component
 
         View square = View with { IsOrthographic = false, HalfHeight = 1f, Aspect = 1f };
         (float Pitch, float Yaw)[] faces = [(0f, 90f), (0f, 270f), (270f, 0f), (90f, 0f), (0f, 0f), (0f, 180f)];
-        return [.. faces.Select(face => graphics.Capture(square with { Rotation = Quaternion.Euler(face.Pitch, face.Yaw, 0f) }, size, size))];
+        return Array.ConvertAll(
+            faces, face => graphics.Capture(square with { Rotation = Quaternion.Euler(face.Pitch, face.Yaw, 0f) }, size, size));
     }
 
     protected override void OnEnabled() => RenderWorld.Current.Cameras.Add(this);

@@ -24,7 +24,9 @@ public sealed class Material(Shader shader = Shader.Lit)
     /// <summary>Drawn last and through whatever stands in front, as handles are. Set it before the material is in use.</summary>
     public bool DrawsOverEverything { get; set => Change(ref field, value); }
 
-    /// <summary>Higher queues are drawn later, and win where surfaces nearly coincide. Unless set, it follows the transparency.</summary>
+    /// <summary>
+    /// Higher queues are drawn later, and win where surfaces nearly coincide. Unless set, it follows the transparency.
+    /// </summary>
     public int RenderQueue
     {
         get => _renderQueue ?? (Transparency == Transparency.Blended ? BlendedQueue : OpaqueQueue);

@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Rendering;
 
-/// <summary>All that drawing needs of a material, as a value: copies of a material that still look alike are drawn together.</summary>
+/// <summary>
+/// All that drawing needs of a material, as a value: copies of a material that still look alike are drawn together.
+/// </summary>
 public readonly record struct Surface
 {
     public Shader Shader { get; init; }

@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Rendering;
 
-/// <summary>Ever coarser sets of triangles over a mesh's vertices, for when it is too far away for the difference to show.</summary>
+/// <summary>
+/// Ever coarser sets of triangles over a mesh's vertices, for when it is too far away for the difference to show.
+/// </summary>
 public sealed class DetailLevels
 {
     private const int LeastTriangles = 2000;
@@ -43,7 +45,9 @@ public sealed class DetailLevels
     public static bool WouldHelp(Mesh mesh, float error) =>
         mesh.TriangleCount >= LeastTriangles && mesh.Colors.Length == 0 && Errors[0] * mesh.Bounds.Size.Length() <= error;
 
-    /// <summary>The fewest triangles that are off by no more than the error, in the mesh's units; null when only all will do.</summary>
+    /// <summary>
+    /// The fewest triangles that are off by no more than the error, in the mesh's units; null when only all will do.
+    /// </summary>
     public SubMesh? Choose(int subMesh, float error)
     {
         int level = Errors.Length - 1;

@@ -23,7 +23,9 @@ public sealed class Mesh
 
     public Vector2[] Uvs { get; set => Change(ref field, value); } = [];
 
-    /// <summary>The direction of growing u at each vertex, with the handedness in w; none unless an importer was asked for them.</summary>
+    /// <summary>
+    /// The direction of growing u at each vertex, with the handedness in w; none unless an importer was asked for them.
+    /// </summary>
     public Vector4[] Tangents { get; set => Change(ref field, value); } = [];
 
     /// <summary>Shown by materials with <see cref="Material.UsesVertexColors"/>.</summary>

@@ -64,7 +64,9 @@ public sealed partial class MeshBuilder
         return AddLathe(center, shift > 0f ? profile : [.. profile[..steps], .. profile[(steps + 1)..]], segments);
     }
 
-    /// <summary>Turns a profile of (radius, height) points, listed from bottom to top, about the upright through a point.</summary>
+    /// <summary>
+    /// Turns a profile of (radius, height) points, listed from bottom to top, about the upright through a point.
+    /// </summary>
     public MeshBuilder AddLathe(Vector3 origin, ReadOnlySpan<Vector2> profile, int segments = 32)
     {
         for (int i = 0; i + 1 < profile.Length; i++)
@@ -89,7 +91,8 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    private static Vector2 ProfileNormal(ReadOnlySpan<Vector2> profile, int stretch) => stretch < 0 || stretch + 1 >= profile.Length
+    private static Vector2 ProfileNormal(ReadOnlySpan<Vector2> profile, int stretch) =>
+        stretch < 0 || stretch + 1 >= profile.Length
         ? Vector2.Zero
         : new Vector2(profile[stretch + 1].Y - profile[stretch].Y, profile[stretch].X - profile[stretch + 1].X).Normalized;
 

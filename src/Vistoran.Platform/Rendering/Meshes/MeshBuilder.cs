@@ -55,7 +55,9 @@ public sealed partial class MeshBuilder
             AddVertex(lowerRight, normal, new Vector2(max.X, min.Y)));
     }
 
-    /// <summary>Adds all of a mesh's triangles to the current sub-mesh. A mirroring placement keeps their fronts outside.</summary>
+    /// <summary>
+    /// Adds all of a mesh's triangles to the current sub-mesh. A mirroring placement keeps their fronts outside.
+    /// </summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4 placement)
     {
         int first = VertexCount;

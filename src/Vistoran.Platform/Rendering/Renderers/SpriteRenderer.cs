@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Rendering;
 
-/// <summary>Shows a sprite centred in its object's x-y plane: unlit, blended, seen from both sides and reading right from -z.</summary>
+/// <summary>
+/// Shows a sprite centred in its object's x-y plane: unlit, blended, seen from both sides and reading right from -z.
+/// </summary>
 public sealed class SpriteRenderer : Renderer
 {
     private Vector2? _size;
@@ -48,16 +50,19 @@ public sealed class SpriteRenderer : Renderer
     private static Mesh Slice(Sprite sprite, Vector2 size)
     {
         Vector2 half = size * 0.5f;
-        Vector2 inner = half - Vector2.CopySign(Vector2.Min(new Vector2(sprite.Border / sprite.PixelsPerUnit), Vector2.Abs(half)), half);
+        Vector2 inner =
+            half - Vector2.CopySign(Vector2.Min(new Vector2(sprite.Border / sprite.PixelsPerUnit), Vector2.Abs(half)), half);
         Vector2 inset = new Vector2(sprite.Border) / new Vector2(sprite.Texture.Width, sprite.Texture.Height);
         Vector2[] stops = sprite.Border > 0f ? [-half, -inner, inner, half] : [-half, half];
-        Vector2[] uvs = sprite.Border > 0f ? [Vector2.Zero, inset, Vector2.One - inset, Vector2.One] : [Vector2.Zero, Vector2.One];
+        Vector2[] uvs =
+            sprite.Border > 0f ? [Vector2.Zero, inset, Vector2.One - inset, Vector2.One] : [Vector2.Zero, Vector2.One];
         var builder = new MeshBuilder();
         for (int y = 0; y < stops.Length; y++)
         {
             for (int x = 0; x < stops.Length; x++)
             {
-                int at = builder.AddVertex(new Vector3(stops[x].X, stops[y].Y, 0f), -Vector3.Forward, new Vector2(uvs[x].X, uvs[y].Y));
+                int at =
+                    builder.AddVertex(new Vector3(stops[x].X, stops[y].Y, 0f), -Vector3.Forward, new Vector2(uvs[x].X, uvs[y].Y));
                 if (x > 0 && y > 0)
                 {
                     builder.AddQuad(at - stops.Length - 1, at - 1, at, at - stops.Length);

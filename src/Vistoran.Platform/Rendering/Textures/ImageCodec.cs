@@ -17,7 +17,9 @@ public static class ImageCodec
         return codec is not null;
     }
 
-    /// <summary>Decodes a picture, upright and in sRGB, shrunk if need be to the longest side given. Null when that fails.</summary>
+    /// <summary>
+    /// Decodes a picture, upright and in sRGB, shrunk if need be to the longest side given. Null when that fails.
+    /// </summary>
     public static PixelTexture? Decode(byte[] encoded, int longestSide = int.MaxValue)
     {
         using SKBitmap? bitmap = DecodeBitmap(encoded, longestSide);
@@ -59,7 +61,8 @@ public static class ImageCodec
 
     public static byte[] EncodePng(PixelTexture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
 
-    public static byte[] EncodeJpeg(PixelTexture texture, int quality = 75) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
+    public static byte[] EncodeJpeg(PixelTexture texture, int quality = 75) =>
+        Encode(texture, SKEncodedImageFormat.Jpeg, quality);
 
     private static byte[] Encode(PixelTexture texture, SKEncodedImageFormat format, int quality)
     {

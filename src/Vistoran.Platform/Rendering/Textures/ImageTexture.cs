@@ -8,7 +8,9 @@ public sealed class ImageTexture : Texture
 
     public byte[] Encoded { get; }
 
-    /// <summary>Reads the header only, so it is quick on any thread. Null when the bytes are no picture, or an absurdly large one.</summary>
+    /// <summary>
+    /// Reads the header only, so it is quick on any thread. Null when the bytes are no picture, or an absurdly large one.
+    /// </summary>
     public static ImageTexture? TryCreate(byte[] encoded) =>
         ImageCodec.TryReadSize(encoded, out int width, out int height) ? new ImageTexture(encoded, width, height) : null;
 }

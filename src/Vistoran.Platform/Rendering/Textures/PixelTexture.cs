@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vistoran.Platform.Rendering;
 
-/// <summary>Pixels in memory: red, green, blue and straight alpha, a byte each, the top row first. Any thread may make one.</summary>
+/// <summary>
+/// Pixels in memory: red, green, blue and straight alpha, a byte each, the top row first. Any thread may make one.
+/// </summary>
 public sealed class PixelTexture : Texture
 {
     public PixelTexture(int width, int height, byte[]? pixels = null)

@@ -26,7 +26,8 @@ internal sealed class IndexEntry(Renderer renderer)
         (Placement, Layer) = (renderer.Placement, renderer.Object.Layer);
         Bounds = (geometry?.Bounds ?? default).Transformed(Placement);
         Vector3 size = Bounds.Size;
-        Mesh = geometry is { IsWellFormed: true } && float.IsFinite(size.LengthSquared() + Bounds.Min.LengthSquared()) ? geometry : null;
+        Mesh = geometry is { IsWellFormed: true } && float.IsFinite(
+            size.LengthSquared() + Bounds.Min.LengthSquared()) ? geometry : null;
         MayOcclude = Mesh is { TriangleCount: <= MostOccluderTriangles }
             && Math.Max(size.Y * Math.Max(size.X, size.Z), size.X * size.Z) >= LeastOccluderArea;
         ShowsThroughWalls = false;

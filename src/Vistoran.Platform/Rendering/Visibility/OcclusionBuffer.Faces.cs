@@ -32,7 +32,8 @@ internal sealed partial class OcclusionBuffer
             (int i, int j) = (pair / 3, pair % 3);
             if (indices[i] == indices[3 + (j + 1) % 3] && indices[(i + 1) % 3] == indices[3 + j])
             {
-                (quad[0], quad[1], quad[2], quad[3]) = (indices[(i + 1) % 3], indices[(i + 2) % 3], indices[i], indices[3 + (j + 2) % 3]);
+                (quad[0], quad[1], quad[2], quad[3]) =
+                    (indices[(i + 1) % 3], indices[(i + 2) % 3], indices[i], indices[3 + (j + 2) % 3]);
                 (Vector3 origin, Vector3 diagonal) = (positions[quad[0]], positions[quad[2]] - positions[quad[0]]);
                 Vector3 first = Vector3.Normalize(Vector3.Cross(positions[quad[1]] - origin, diagonal));
                 Vector3 second = Vector3.Normalize(Vector3.Cross(diagonal, positions[quad[3]] - origin));
@@ -61,7 +62,8 @@ internal sealed partial class OcclusionBuffer
         Vector3 nearness = normal / turn;
         if (_view.IsOrthographic)
         {
-            Vector3 slope = u.W * Vector3.Cross(v.AsVector3(), origin.AsVector3()) + v.W * Vector3.Cross(origin.AsVector3(), u.AsVector3());
+            Vector3 slope =
+                u.W * Vector3.Cross(v.AsVector3(), origin.AsVector3()) + v.W * Vector3.Cross(origin.AsVector3(), u.AsVector3());
             nearness = nearness * (_view.Far - origin.W) - slope / turn;
         }
 
