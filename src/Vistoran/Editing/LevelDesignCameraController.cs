@@ -13,7 +13,8 @@ public sealed class LevelDesignCameraController : Component
     public DesignCameraMode ActiveCameraMode { get; private set; } = DesignCameraMode.OrbitCamera;
 
     /// <summary>Walls are drawn and tours laid out from above only.</summary>
-    public static bool AllowsFirstPerson(ExhibitionStep step) => step is not (ExhibitionStep.Construction or ExhibitionStep.StoryTelling);
+    public static bool AllowsFirstPerson(ExhibitionStep step) =>
+        step is not (ExhibitionStep.Construction or ExhibitionStep.StoryTelling);
 
     public void SetCameraMode(int mode) => SetCameraMode((DesignCameraMode)mode);
 

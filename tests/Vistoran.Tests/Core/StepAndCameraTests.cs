@@ -96,8 +96,11 @@ public sealed class StepAndCameraTests
     [Fact]
     public void TextAndSequenceHelpersKeepToTheirEdges()
     {
-        Assert.Equal(["0th", "1st", "12th", "22nd", "111th", "103rd"], new[] { 0, 1, 12, 22, 111, 103 }.Select(HelperFunctions.DisplayNumberWithSuffix));
+        int[] numbers = [0, 1, 12, 22, 111, 103];
+        float[][] scales = [[2f, 2f], [2f, 3f], []];
+
+        Assert.Equal(["0th", "1st", "12th", "22nd", "111th", "103rd"], numbers.Select(HelperFunctions.DisplayNumberWithSuffix));
         Assert.Equal(["abc", "def", "g"], "abcdefg".SplitByLength(3));
-        Assert.Equal([2f, null, null], new float[][] { [2f, 2f], [2f, 3f], [] }.Select(values => values.CommonValueOrNull(value => value)));
+        Assert.Equal([2f, null, null], scales.Select(values => values.CommonValueOrNull(value => value)));
     }
 }

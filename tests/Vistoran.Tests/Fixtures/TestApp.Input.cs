@@ -38,7 +38,8 @@ public sealed partial class TestApp
         Step();
         Vector2 position = element.ScreenRect.Center;
         SceneObject? hit = EventSystem.Current.Raycast(position)?.Object;
-        Assert.True(hit is not null && (hit.IsWithin(element) || element.Object.IsWithin(hit)), $"{element.Object} lies under {hit}.");
+        bool isReached = hit is not null && (hit.IsWithin(element) || element.Object.IsWithin(hit));
+        Assert.True(isReached, $"{element.Object} lies under {hit}.");
         Click(position);
     }
 

@@ -25,7 +25,7 @@ public sealed class TestDocument
     /// <summary>A closed room from -5 to 5 on both axes. The visitor starts at z = -3 and faces +z.</summary>
     public static TestDocument OneRoom() => new TestDocument().Walls((-5, -5), (-5, 5), (5, 5), (5, -5), (-5, -5)).Start(0f, -3f);
 
-    /// <summary>The same room with an entrance from x = -1 to 1 in its wall at z = -5. The visitor starts outside, facing it.</summary>
+    /// <summary>The same room with an entrance from x = -1 to 1 in its wall at z = -5. The visitor is outside.</summary>
     public static TestDocument RoomWithEntrance(Action<DoorData>? change = null) => new TestDocument()
         .Walls((-1, -5), (-5, -5), (-5, 5), (5, 5), (5, -5), (1, -5))
         .Door((1, -5), (-1, -5), isEntrance: true, change)
@@ -47,7 +47,8 @@ public sealed class TestDocument
     }
 
     /// <summary>A door in a gap that the walls leave.</summary>
-    public TestDocument Door((float X, float Z) from, (float X, float Z) to, bool isEntrance = false, Action<DoorData>? change = null) =>
+    public TestDocument Door(
+        (float X, float Z) from, (float X, float Z) to, bool isEntrance = false, Action<DoorData>? change = null) =>
         Add(Data.Doors, change, new DoorData
         {
             DoorId = $"door{Data.Doors!.Count}",
@@ -68,7 +69,8 @@ public sealed class TestDocument
         Artifact("image", id, PictureAddress, position, yaw, change);
 
     /// <summary>An artifact whose instance has the id, and whose library id is "lib-" and the id.</summary>
-    public TestDocument Artifact(string kind, string id, string uri, Vector3 position, float yaw = 0f, Action<ArtifactData>? change = null) =>
+    public TestDocument Artifact(
+        string kind, string id, string uri, Vector3 position, float yaw = 0f, Action<ArtifactData>? change = null) =>
         Add(Data.Artifacts, change, new ArtifactData
         {
             ArtifactId = $"lib-{id}",

@@ -40,6 +40,22 @@ public sealed class ViewerTests
         Assert.True(app.Engine.IsQuitRequested);
     }
 
+    [Fact]
+    public void EveryPictureOfTheDefaultGalleryCanBeWalkedUpToAndSeen()
+    {
+        using var app = TestApp.VisitingSample();
+
+        foreach (ArtifactImage picture in app.Pool.ArtifactController.PaintingList)
+        {
+            app.Host.Call("SceneNavigationController.MovePlayerToArtifact", picture.ArtifactInstanceId);
+            app.FinishWalk();
+
+            SceneObject body = picture.Body!;
+            Assert.True(WorldSpaceUtils.IsObjectVisibleForPoint(body, app.Head.Position, out _), picture.Title);
+            Assert.True(app.Head.Forward.AngleTo(-body.Forward) < 20f, $"{picture.Title} is seen from {app.Player.Position}.");
+        }
+    }
+
     [Theory]
     [InlineData(500, "", "WWW Error: ")]
     [InlineData(200, "<html>", "Import Failed: ")]
@@ -80,7 +96,8 @@ public sealed class ViewerTests
     [InlineData("vistoran://open/view/abc", "abc")]
     [InlineData("https://www.vistoran.example/preview/abc", "")]
     [InlineData("https://www.vistoran.example/view/../secret", "")]
-    public void ALinkNamesItsExhibitionAfterView(string link, string id) => Assert.Equal(id, GameManager.ExtractExhibitionId(link));
+    public void ALinkNamesItsExhibitionAfterView(string link, string id) =>
+        Assert.Equal(id, GameManager.ExtractExhibitionId(link));
 
     [Theory]
     [InlineData("https://eu.vistoran.example/embed/12ab", true)]

@@ -17,7 +17,8 @@ public sealed class WebServicesTests
         client.Server.Serve("exhibitions", """[{"_id":"1","likes":{"__meta__":{"totalCount":7}}}]""");
         (GameManager.Current.LoggedUser, GameManager.Current.ConnectionToken) = (new AppUser { UserId = "a&b" }, "secret");
 
-        var answers = client.Ask<ExhibitionsResponse>(done => WebServices.GetExhibitions(done, new(sort, descending), search, 100, userOnly));
+        var answers = client.Ask<ExhibitionsResponse>(
+            done => WebServices.GetExhibitions(done, new(sort, descending), search, 100, userOnly));
 
         RecordedRequest request = Assert.Single(client.Server.Requests);
         Assert.Equal(ListQuery + tail, request.Target);

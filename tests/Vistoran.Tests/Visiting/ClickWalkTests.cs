@@ -30,7 +30,11 @@ public sealed class ClickWalkTests
 
         navigation.MovePlayerToStoryPoint(app.Pool.StoryTellingController.ExhibitionStoryPoints[0], resetCamera: false);
         float farthestRight = 0f;
-        app.RunUntil(() => (farthestRight = MathF.Max(farthestRight, app.Player.Position.X)) > 9f || app.Host.Events("OnStoryPointVisited") is [_]);
+        app.RunUntil(() =>
+        {
+            farthestRight = MathF.Max(farthestRight, app.Player.Position.X);
+            return app.Host.Events("OnStoryPointVisited") is [_];
+        });
         Assert.InRange(farthestRight, 3.2f, 4.7f);
         app.AssertStandsAt(0f, 4.55f, tolerance: 0.2f);
 
@@ -87,7 +91,8 @@ public sealed class ClickWalkTests
         Assert.Equal("dawn", Assert.Single(app.Host.Events("OnArtifactClicked"))[0].GetString());
         Assert.Equal(2f, app.Player.Position.X, 0.05f);
         Assert.InRange(app.Head.Forward.AngleTo(Vector3.Forward), 0f, 1f);
-        Vector2 spanned = app.OnScreen(OnFarWall + new Vector3(0.75f, 0.5f, 0f)) - app.OnScreen(OnFarWall - new Vector3(0.75f, 0.5f, 0f));
+        var toCorner = new Vector3(0.75f, 0.5f, 0f);
+        Vector2 spanned = app.OnScreen(OnFarWall + toCorner) - app.OnScreen(OnFarWall - toCorner);
         Assert.InRange(MathF.Max(spanned.X / width, spanned.Y / height), 0.7f, 1f);
     }
 
@@ -118,7 +123,8 @@ public sealed class ClickWalkTests
     public void AWalkToAStoryPointEndsInItsViewAndHandsTheControlsBack()
     {
         Quaternion view = Quaternion.Euler(-15f, 250f, 0f);
-        using var app = TestApp.Visiting(TestDocument.OneRoom().StoryPoint("one", 3f, 3f, change: point => point.WatchRotation = view.ToText(5)));
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .StoryPoint("one", 3f, 3f, change: point => point.WatchRotation = view.ToText(5)));
 
         app.Pool.SceneNavigationController.MovePlayerToStoryPoint(app.Pool.StoryTellingController.ExhibitionStoryPoints[0], true);
         app.FinishWalk();

@@ -66,7 +66,8 @@ public sealed class FirstPersonTests
         app.Drag(Middle, Middle + new Vector2(3f, 2f), frames: 2);
         Assert.Equal(0f, app.Head.Rotation.AngleTo(Quaternion.Identity), 0.001f);
 
-        foreach ((TouchPhase phase, float x) in new[] { (TouchPhase.Began, 400f), (TouchPhase.Moved, 700f), (TouchPhase.Moved, 860f) })
+        (TouchPhase, float)[] finger = [(TouchPhase.Began, 400f), (TouchPhase.Moved, 700f), (TouchPhase.Moved, 860f)];
+        foreach ((TouchPhase phase, float x) in finger)
         {
             app.Engine.Input.SendTouch(1, phase, Middle with { X = x });
             app.Step();

@@ -18,7 +18,7 @@ public sealed partial class HostTable
         Add("MainController.IsExhibitionEmpty", (MainController main) => main.IsExhibitionEmpty());
         Add("MainController.EnableTest", (MainController main) => main.EnableTest());
         Add("MainController.TestReImport", (MainController main) => main.TestReImport());
-        Add("MainController.TestImport", (MainController main, bool fromResource, int step) => main.TestImport(fromResource, step));
+        Add("MainController.TestImport", (MainController main, bool resource, int step) => main.TestImport(resource, step));
         Add("MainController.TestImport", (MainController main, string json, int step) => main.TestImport(json, step));
         Add("MainController.TestUpdate", (MainController main) => main.TestUpdate());
     }
@@ -41,14 +41,16 @@ public sealed partial class HostTable
 
         Add("MainController.TpCameraScreenShot", (MainController main, string size) => main.TpCameraScreenShot(size));
         Add("MainController.FpCameraScreenShot", (MainController main, string size) => main.FpCameraScreenShot(size));
-        Add("CameraController.CaptureCubemap", (CameraController cameras) => cameras.CaptureCubemap(RaisePicture));
-        Add("CameraController.EnableFirstPersonCamera", (CameraController cameras, int on) => cameras.EnableFirstPersonCamera(on));
-        Add("CameraController.SwitchCamera", (CameraController cameras) => cameras.SwitchCamera());
-        Add("CameraController.OnZoom", (CameraController cameras, float amount) => cameras.OnZoom(amount));
-        Add("CameraController.ChangeCameraHeightBy", (CameraController cameras, float rise) => cameras.ChangeCameraHeightBy(rise));
-        Add("CameraController.ShowBaseboard", (CameraController cameras) => cameras.ShowBaseboard());
-        Add("CameraController.HideBaseboard", (CameraController cameras) => cameras.HideBaseboard());
-        Add("LevelDesignCameraController.SetCameraMode", (LevelDesignCameraController camera, int mode) => camera.SetCameraMode(mode));
+        Add("CameraController.CaptureCubemap", (CameraController view) => view.CaptureCubemap(RaisePicture));
+        Add("CameraController.EnableFirstPersonCamera", (CameraController view, int on) => view.EnableFirstPersonCamera(on));
+        Add("CameraController.SwitchCamera", (CameraController view) => view.SwitchCamera());
+        Add("CameraController.OnZoom", (CameraController view, float amount) => view.OnZoom(amount));
+        Add("CameraController.ChangeCameraHeightBy", (CameraController view, float rise) => view.ChangeCameraHeightBy(rise));
+        Add("CameraController.ShowBaseboard", (CameraController view) => view.ShowBaseboard());
+        Add("CameraController.HideBaseboard", (CameraController view) => view.HideBaseboard());
+        Add(
+            "LevelDesignCameraController.SetCameraMode",
+            (LevelDesignCameraController camera, int mode) => camera.SetCameraMode(mode));
         Watch((MainController main) => main.OnPictureTaken += RaisePicture);
     }
 }

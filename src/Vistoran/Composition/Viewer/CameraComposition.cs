@@ -60,7 +60,15 @@ internal static class CameraComposition
         [
             new CharacterController { SolidLayers = LayerMask.All.Without(Layers.StoryPoint, Layers.Handles, Layers.Indicator) },
             new NavigationAgent { Speed = 3f, Acceleration = 6f, AngularSpeed = 200f },
-            new FirstPersonController { Head = head, MoveSpeed = 1.2f, LookSpeedModifier = 1.6f, MouseLook = { lockCursor = false } },
+            new FirstPersonController
+            {
+                Head = head,
+                MoveSpeed = 1.2f,
+                LookSpeedModifier = 1.6f,
+
+                // Nothing can be pointed at with a hidden pointer.
+                MouseLook = { lockCursor = false },
+            },
         ]);
         player.Children.Add(head);
         return player;

@@ -28,7 +28,8 @@ public sealed class ExhibitionScene
     public Overlay Hud { get; } = new("Hud");
 
     /// <summary>The buttons in the top right corner while an exhibition is visited.</summary>
-    public Row CornerButtons { get; } = new("CornerButtons") { Anchor = Anchor.TopRight, Margin = Spacing.Large, Gap = Spacing.Small };
+    public Row CornerButtons { get; } =
+        new("CornerButtons") { Anchor = Anchor.TopRight, Margin = Spacing.Large, Gap = Spacing.Small };
 
     /// <summary>All root objects, for the stage.</summary>
     public IEnumerable<SceneObject> Roots => [Controllers, Hud, .. _objects];

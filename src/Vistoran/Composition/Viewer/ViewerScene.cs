@@ -11,7 +11,7 @@ public static class ViewerScene
         return scene.Roots;
     }
 
-    /// <summary>What both viewers need. Wire it last: it enters the preview step, which the others must be listening for.</summary>
+    /// <summary>What both viewers need. Wire it last: it enters the preview step, which the others listen for.</summary>
     public static void WireLoader(ExhibitionScene scene)
     {
         Page cover = LoadingComposition.Cover();

@@ -13,7 +13,7 @@ public sealed partial class CameraController
         callback?.Invoke(Encode(ThirdPersonView.Require<Camera>().Capture(width, height)!));
     }
 
-    /// <summary>The whole screen as it is drawn next, stretched to the size. A bad size fails before the routine starts.</summary>
+    /// <summary>The whole screen as it is drawn next, stretched to the size. A bad size fails at once.</summary>
     /// <exception cref="FormatException">No picture of that size can be made.</exception>
     public IEnumerator<Wait> FpCameraScreenShot(int width, int height, Action<string>? callback)
     {
@@ -44,10 +44,11 @@ public sealed partial class CameraController
             throw new FormatException($"A picture cannot be {width} by {height}: its size must be positive.");
         }
 
-        IGraphics graphics = Engine.Current.Find<IGraphics>() ?? throw new FormatException("There is no window to take a picture of.");
+        IGraphics graphics = Engine.Current.Find<IGraphics>()
+            ?? throw new FormatException("There is no window to take a picture of.");
         return Math.Max(width, height) <= graphics.MaxTextureSize
             ? graphics
-            : throw new FormatException($"A picture cannot be {width} by {height}: the longest side is {graphics.MaxTextureSize}.");
+            : throw new FormatException($"A picture cannot be {width} by {height}: the most is {graphics.MaxTextureSize}.");
     }
 
     private static string Encode(PixelTexture picture) => Convert.ToBase64String(ImageCodec.EncodeJpeg(picture, JpegQuality));

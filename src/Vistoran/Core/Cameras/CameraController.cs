@@ -96,7 +96,8 @@ public sealed partial class CameraController : Component
         InputState input = InputState.Current;
         if (input.IsHeld(Key.LeftControl) && input.IsHeld(Key.LeftAlt))
         {
-            ChangeCameraHeightBy(input.WasPressed(Key.LeftBracket) ? HeightStep : input.WasPressed(Key.RightBracket) ? -HeightStep : 0f);
+            int steps = (input.WasPressed(Key.LeftBracket) ? 1 : 0) - (input.WasPressed(Key.RightBracket) ? 1 : 0);
+            ChangeCameraHeightBy(steps * HeightStep);
         }
     }
 

@@ -34,10 +34,12 @@ public sealed partial class MainController
 
     public void DeleteExhibition() => Pool.ContentController.DeleteExhibition();
 
-    public void UpdateArtifact(string json) => Pool.ContentController.UpdateArtifact(Json.Read<ArtifactData>(json), deleteOnly: false);
+    public void UpdateArtifact(string json) =>
+        Pool.ContentController.UpdateArtifact(Json.Read<ArtifactData>(json), deleteOnly: false);
 
     public bool IsExhibitionEmpty() =>
-        Pool.StructureController.WallList.Count == 0 && Pool.ArtifactController is { ActiveArtifacts: [], ActiveDisplayCases: [] };
+        Pool.StructureController.WallList.Count == 0
+        && Pool.ArtifactController is { ActiveArtifacts: [], ActiveDisplayCases: [] };
 
     /// <param name="size">Such as "800x600".</param>
     public void TpCameraScreenShot(string size)
@@ -83,7 +85,8 @@ public sealed partial class MainController
     protected override void Start() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     private void Replace(ExhibitionData exhibition, bool isFromFile = false) =>
-        Pool.ContentController.DeleteExhibition(() => StartRoutine(Pool.ContentController.ImportExhibition(exhibition, isFromFile)));
+        Pool.ContentController.DeleteExhibition(
+            () => StartRoutine(Pool.ContentController.ImportExhibition(exhibition, isFromFile)));
 
     private static (int Width, int Height) ParseSize(string size) =>
         size.Split('x') is [var first, var second, ..]

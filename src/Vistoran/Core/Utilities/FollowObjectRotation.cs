@@ -1,6 +1,6 @@
 namespace Vistoran.Core;
 
-/// <summary>Keeps an object at another's position and turns it along about the chosen axes; the others keep their angle.</summary>
+/// <summary>Keeps an object at another's position and turns it along about the chosen axes only.</summary>
 public sealed class FollowObjectRotation : Component
 {
     public SceneObject Target = null!;

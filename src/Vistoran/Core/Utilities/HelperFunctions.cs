@@ -59,8 +59,9 @@ public static class HelperFunctions
         parent.Subtree().Skip(1).FirstOrDefault(descendant => descendant.Name == name);
 
     /// <summary>Searches below the scene's root objects; the roots themselves are not compared.</summary>
-    public static SceneObject? FindIncludingInactive(string name) =>
-        Stage.Current.Roots.Select(root => FindInChildrenIncludingInactive(root, name)).FirstOrDefault(found => found is not null);
+    public static SceneObject? FindIncludingInactive(string name) => Stage.Current.Roots
+        .Select(root => FindInChildrenIncludingInactive(root, name))
+        .FirstOrDefault(found => found is not null);
 
     // Enum.TryParse would also take numbers and comma-separated lists, which are not names.
     internal static ObjectType? ObjectTypeOfTag(string tag) => TypesByName.TryGetValue(tag, out ObjectType type) ? type : null;

@@ -78,5 +78,6 @@ public static class WorldSpaceUtils
     // A picture hangs in its wall's footprint, where there is no floor; a step in front of it there is.
     private static Vector3 ProbePoint(SceneObject target) => target.Position + target.Forward;
 
-    private static Bounds Union(IEnumerable<Bounds> boxes) => boxes.DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
+    private static Bounds Union(IEnumerable<Bounds> boxes) =>
+        boxes.DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
 }

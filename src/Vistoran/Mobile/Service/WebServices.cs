@@ -45,7 +45,8 @@ public static class WebServices
     /// <summary>Always calls back; a callback that cannot use the answer is called again with that failure.</summary>
     public static IEnumerator<Wait> Login(string email, string password, Action<LoginResponse> callback)
     {
-        using var request = new WebRequest(AddressOf("auth/vistoran")) { Form = [new("username", email), new("password", password)] };
+        KeyValuePair<string, string>[] form = [new("username", email), new("password", password)];
+        using var request = new WebRequest(AddressOf("auth/vistoran")) { Form = form };
         yield return request.Send();
         if (request.Response.Error is { } error)
         {

@@ -20,6 +20,9 @@ public sealed class MoveAgentAction(Component behaviour, NavigationAgent agent, 
     public float WaypointDistance { get; set; }
     public Vector3 TargetPosition { get; set; } = targetPosition;
 
+    // A partial path, or one to a point off the mesh, ends short of the target.
+    private bool IsAgentUnderWay => agent is { IsOnMesh: true, IsStopped: false, HasReachedEnd: false };
+
     /// <summary>As seen from above.</summary>
     public float DistanceToGoal() => Vector2.Distance(agent.Object.Position.ToVector2(), TargetPosition.ToVector2());
 
@@ -50,7 +53,7 @@ public sealed class MoveAgentAction(Component behaviour, NavigationAgent agent, 
         }
 
         bool isWaypointReached = false;
-        while (!IsCanceled && agent is { IsOnMesh: true, IsStopped: false, HasReachedEnd: false } && !HasAgentArrived(out float distance))
+        while (!IsCanceled && IsAgentUnderWay && !HasAgentArrived(out float distance))
         {
             OnDistanceChanged?.Invoke(distance);
             if (distance < WaypointDistance && !isWaypointReached)

@@ -51,7 +51,7 @@ public sealed partial class FirstPersonController
         MovingCamera = isPressed && !CameraMoveDisabled && !gui.IsJoystickMoving();
         if (!MovingCamera)
         {
-            Vector2 stick = IsMobile && gui.CameraJoystick is { } joystick ? new(joystick.Horizontal, joystick.Vertical) : default;
+            Vector2 stick = PushOf(gui.CameraJoystick);
             float yaw = Math.Clamp(stick.X + input.GetAxis(Axes.Strafe), -1f, 1f);
             if (yaw != 0f)
             {

@@ -40,7 +40,8 @@ public sealed partial class FirstPersonController : Component
 
     private bool IsInControl => UserControllEnabled && !IsAutoRotating;
 
-    protected override void Wake() => (_body, _agent) = (Object.Require<CharacterController>(), Object.Require<NavigationAgent>());
+    protected override void Wake() =>
+        (_body, _agent) = (Object.Require<CharacterController>(), Object.Require<NavigationAgent>());
 
     protected override void Start() => AdjustCamera(Object, Head);
 
@@ -77,11 +78,10 @@ public sealed partial class FirstPersonController : Component
     private Vector2 GetInput()
     {
         var axes = new Vector2(InputState.Current.GetAxis(Axes.Horizontal), InputState.Current.GetAxis(Axes.Vertical));
-        if (IsMobile && ControllerPool.Instance.GuiController.MovementJoystick is { } joystick)
-        {
-            axes = Vector2.Clamp(axes + new Vector2(joystick.Horizontal, joystick.Vertical), -Vector2.One, Vector2.One);
-        }
-
-        return Vector2.Zero.MovedTowards(axes * MoveSpeed, 1f);
+        axes += PushOf(ControllerPool.Instance.GuiController.MovementJoystick);
+        return Vector2.Zero.MovedTowards(Vector2.Clamp(axes, -Vector2.One, Vector2.One) * MoveSpeed, 1f);
     }
+
+    private Vector2 PushOf(Joystick? joystick) =>
+        IsMobile && joystick is not null ? new Vector2(joystick.Horizontal, joystick.Vertical) : Vector2.Zero;
 }

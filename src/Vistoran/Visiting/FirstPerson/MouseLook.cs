@@ -1,6 +1,6 @@
 namespace Vistoran.Visiting;
 
-/// <summary>Turns drags into the body's yaw and the camera's pitch. The mouse grabs the scene; a finger steers the view.</summary>
+/// <summary>Turns drags into yaw and pitch. The mouse grabs the scene; a finger steers the view.</summary>
 public sealed class MouseLook
 {
     // The screen for which the sensitivity is tuned: a drag across any screen turns the view equally far.

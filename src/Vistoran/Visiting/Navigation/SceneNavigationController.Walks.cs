@@ -57,7 +57,8 @@ public sealed partial class SceneNavigationController
         WalkUpTo(artifact, (hitPoint ?? bounds.ClosestPoint(Player.Position)) with { Y = 0f }, focusCamera);
     }
 
-    public void MovePlayerToCanvas(SceneObject canvas, bool focusCamera) => WalkUpTo(canvas, GetWatchPosition(canvas), focusCamera);
+    public void MovePlayerToCanvas(SceneObject canvas, bool focusCamera) =>
+        WalkUpTo(canvas, GetWatchPosition(canvas), focusCamera);
 
     public void MovePlayerToArtifact(string artifactInstanceId)
     {

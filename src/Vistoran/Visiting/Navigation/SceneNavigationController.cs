@@ -87,7 +87,7 @@ public sealed partial class SceneNavigationController : Component
     private static bool ShouldCancelNavigation() =>
         !Pool.CameraController.IsFirstPerson
         || EventSystem.Current.IsPointerOverInterface
-        || (Pool.MainController.CurrentStep == ExhibitionStep.Materials && Pool.MaterialController.CurrentStep != DesignStep.None);
+        || Pool is { MainController.CurrentStep: ExhibitionStep.Materials, MaterialController.CurrentStep: not DesignStep.None };
 
     private void OnUserClick()
     {
@@ -112,15 +112,19 @@ public sealed partial class SceneNavigationController : Component
             case ObjectType.DisplayCase:
                 StepUpTo(clicked, type);
                 break;
-            case ObjectType.Entrance when Pool.StructureController.Doors.FirstOrDefault(door => door.Body == clicked.Root) is { } door:
+            case ObjectType.Entrance when DoorOf(clicked) is { } door:
                 OnDoorClicked?.Invoke(door);
                 break;
         }
     }
 
+    private static Door? DoorOf(SceneObject part) =>
+        Pool.StructureController.Doors.FirstOrDefault(door => door.Body == HelperFunctions.GetTopParent(part));
+
     private void StepUpTo(SceneObject clicked, ObjectType type)
     {
-        if (Pool.MainController.CurrentStep != ExhibitionStep.Preview || clicked.Get<ArtifactInfo>() is not { NonInteractive: false } info)
+        if (Pool.MainController.CurrentStep != ExhibitionStep.Preview
+            || clicked.Get<ArtifactInfo>() is not { NonInteractive: false } info)
         {
             return;
         }
