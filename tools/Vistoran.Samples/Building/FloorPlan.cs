@@ -139,8 +139,8 @@ internal sealed class FloorPlan(params Room[] rooms)
         door.IsEntrance = 1;
         door.HallPosition = (middle - inward * 0.25f + Vector3.Up * 2f).ToText();
         door.HallRotation = Quaternion.Looking(inward).ToText();
-        (door.HallColorFront, door.HallTextureFront) = (inside.ColorText, SampleFolder.Address(inside.Texture));
-        (door.HallColorBack, door.HallTextureBack) = (Facade.ColorText, SampleFolder.Address(Facade.Texture));
+        (door.HallColorBack, door.HallTextureBack) = (inside.ColorText, SampleFolder.Address(inside.Texture));
+        (door.HallColorFront, door.HallTextureFront) = (Facade.ColorText, SampleFolder.Address(Facade.Texture));
     }
 
     private Finish FinishAt(Vector3 point, Vector3 facing) =>

@@ -59,7 +59,7 @@ internal sealed class WeatherIndoors
         _show.AddText("Currents", _hall.On(West, 0f, 3.45f), 0.26f);
         _show.AddText("Colour", _hall.On(North, 0f, 3.45f), 0.26f);
         _show.AddText("Distances", _hall.On(East, 0f, 3.45f), 0.26f);
-        _show.Stand(Vessel.RainJar, _show.AddCase(DisplayCaseType.Type1, _hall.Floor(-4.9f, 3.2f, East)).Moved(up: 0.95f));
+        _show.Stand(Vessel.RainJar, _show.AddCase(DisplayCaseType.Type1, _hall.Floor(-4.9f, -3.3f, East)).Moved(up: 0.95f));
         PointTo(2, "Slow Water", _hall.On(South, -3.85f));
         PointTo(8, "After Dark", _hall.On(South, 3.85f));
 
