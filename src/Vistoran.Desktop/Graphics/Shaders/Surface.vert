@@ -31,7 +31,7 @@ vec3 shade(vec3 normal, vec3 toEye)
 #else
     // Each direction of wall gets its own brightness, and ceilings get the light that a bright room throws back.
     float key = 0.5 + 0.5 * (0.86 * normal.x - 0.34 * normal.z);
-    float bounce = pow(max(-normal.y, 0.0), 8.0);
+    float bounce = pow(max(-normal.y, 0.0), 3.0);
     vec3 light = vec3(0.69, 0.69, 0.695) + vec3(0.245, 0.23, 0.195) * key + 0.09 * normal.y + 0.185 * bounce;
 #endif
     return pow(light, vec3(1.0 / 2.2));

@@ -5,6 +5,9 @@ namespace Vistoran.Desktop.Graphics;
 /// <summary>One OpenGL texture of a fixed size. Its first row is at texture coordinate 0.</summary>
 internal sealed unsafe class TextureStorage : IDisposable
 {
+    // Without anisotropic filtering, pictures and text seen at a slant blur. Tiled patterns would shimmer if sharpened.
+    private const float SharperLevels = -0.5f;
+
     private readonly Device _device;
     private readonly GL _gl;
     private bool? _repeats;
@@ -41,6 +44,7 @@ internal sealed unsafe class TextureStorage : IDisposable
             _repeats = repeats;
             _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge));
             _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge));
+            _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, repeats || _device.Anisotropy > 1f ? 0f : SharperLevels);
         }
     }
 
