@@ -100,7 +100,7 @@ public abstract partial class Element
         }
     }
 
-    private protected void AdaptTo(ScreenForm form)
+    internal void AdaptTo(ScreenForm form)
     {
         if (_form != form)
         {

@@ -12,6 +12,7 @@ public sealed class EventSystem : EngineService
     private readonly List<PointerHit> _hits = [];
     private (long Frame, bool IsOver) _over = (-1, false);
     private bool _wasStandardInUse;
+    private bool _claimsKeys;
 
     public static EventSystem Current => Engine.Current.Get<EventSystem>();
 
@@ -43,6 +44,7 @@ public sealed class EventSystem : EngineService
             if (before != value)
             {
                 field = value;
+                ClaimKeys(_claimsKeys || value is not null);
                 before?.Get<IFocusHandler>()?.OnFocusLost();
                 (field == value ? value : null)?.Get<IFocusHandler>()?.OnFocusGained();
             }
@@ -92,6 +94,9 @@ public sealed class EventSystem : EngineService
     protected internal override void BeginFrame()
     {
         _ = IsPointerOverInterface;
+
+        // The keys are given back a frame late, so that the Enter or Escape that ended the typing does nothing more.
+        ClaimKeys(Selected is not null);
         bool usesStandard = Modules.Count == 0;
         if (usesStandard)
         {
@@ -109,6 +114,14 @@ public sealed class EventSystem : EngineService
         }
 
         Selected?.Get<IFocusHandler>()?.OnKeystrokes(InputState.Current.Keystrokes);
+    }
+
+    private void ClaimKeys(bool claims)
+    {
+        if (_claimsKeys != claims)
+        {
+            InputState.Current.IsTyping = _claimsKeys = claims;
+        }
     }
 
     private void CollectInWorld(Ray ray, List<PointerHit> hits)
