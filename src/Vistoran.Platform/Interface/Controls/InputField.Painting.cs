@@ -66,7 +66,7 @@ public partial class InputField
             painter.Fill(area with { X = area.X + origin.X, Y = area.Y + origin.Y }, 2f, SelectedColor with { A = 0.32f });
         }
 
-        painter.Draw(Block, origin, painter.Wash(Text.Length == 0 ? 0.48f : 1f));
+        painter.Draw(Block, origin, painter.Wash(Text.Length == 0 ? 0.56f : 1f));
         if (IsFocused && _isCaretLit && _selectedAreas.Count == 0)
         {
             Vector2 caret = origin + Block.CaretAt(_editor.Caret);

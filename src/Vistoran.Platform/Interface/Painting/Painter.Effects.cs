@@ -9,6 +9,7 @@ internal sealed partial class Painter
 
     private readonly Dictionary<(Color, Color), SKShader> _gradients = [];
     private readonly Dictionary<Color, SKColorFilter> _tints = [];
+    private readonly SKPath?[] _slices = new SKPath?[361];
 
     /// <summary>The shadow around a box. It is left out under the box, where it would darken a translucent fill.</summary>
     public void Draw(Shadow shadow, Rect box, float radius)
@@ -57,11 +58,20 @@ internal sealed partial class Painter
     /// <summary>Keeps what follows within a slice of the box, clockwise from the top.</summary>
     public void ClipToSlice(Rect box, float fraction)
     {
+        int degrees = (int)(360f * fraction);
+        SKMatrix place = _canvas.TotalMatrix;
+        _canvas.Translate(box.Center.X, box.Center.Y);
+        _canvas.Scale(MathF.Max(box.Width, box.Height));
+        _canvas.ClipPath(_slices[degrees] ??= Slice(degrees), antialias: true);
+        _canvas.SetMatrix(place);
+    }
+
+    private static SKPath Slice(int degrees)
+    {
         using var builder = new SKPathBuilder();
-        builder.MoveTo(box.Center.X, box.Center.Y);
-        builder.ArcTo(SKRect.Inflate(ToSkia(box), box.Width, box.Height), -90f, 360f * fraction, forceMoveTo: false);
-        using SKPath slice = builder.Detach();
-        _canvas.ClipPath(slice, antialias: true);
+        builder.MoveTo(0f, 0f);
+        builder.ArcTo(new SKRect(-1f, -1f, 1f, 1f), -90f, degrees, forceMoveTo: false);
+        return builder.Detach();
     }
 
     private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> make)

@@ -112,10 +112,8 @@ internal sealed partial class Painter : EngineService
 
     protected internal override void Shutdown()
     {
-        foreach (IDisposable held in (IDisposable[])[_fill, _line, _rounded, .. _blurs.Values, .. _tints.Values, .. _gradients.Values])
-        {
-            held.Dispose();
-        }
+        List<IDisposable?> held = [_fill, _line, _rounded, .. _blurs.Values, .. _tints.Values, .. _gradients.Values, .. _slices];
+        held.ForEach(static native => native?.Dispose());
     }
 
     private static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, color.A);

@@ -35,5 +35,5 @@ public static class Palette
     public static Color Scrim => Color.FromRgb(0x141210, 0.45f);
 
     /// <summary>The opacity of text and icons that matter less.</summary>
-    public const float Muted = 0.64f;
+    public const float Muted = 0.7f;
 }

@@ -1,5 +1,3 @@
-using Vistoran.Platform.Interface;
-
 namespace Vistoran.Composition;
 
 /// <summary>A small pill that is on or off, with the children "Icon" and "Text". Under a toggle group, chips are a choice.</summary>
