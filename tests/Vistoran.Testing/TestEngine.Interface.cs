@@ -11,24 +11,34 @@ public partial class TestEngine
     /// <summary>The texts of all labels that are shown.</summary>
     public List<string> ShownTexts => [.. Elements.OfType<Label>().Where(label => label.IsShown).Select(label => label.Text)];
 
-    private IEnumerable<Element> Elements => Engine.Stage.Roots.SelectMany(root => root.GetAllInChildren<Element>(includeInactive: true));
+    private IEnumerable<Element> Elements =>
+        Engine.Stage.Roots.SelectMany(root => root.GetAllInChildren<Element>(includeInactive: true));
 
-    /// <summary>The element of a kind whose path ends as given, such as "Buttons/Yes". One that is shown goes first.</summary>
+    /// <summary>The element of a kind whose path ends as given, such as "Buttons/Yes". The topmost shown goes first.</summary>
     public T Find<T>(string path)
-        where T : Element =>
-        Elements.OfType<T>().Where(element => $"/{PathOf(element)}".EndsWith($"/{path}", StringComparison.Ordinal))
-            .OrderByDescending(element => element.IsShown).FirstOrDefault()
-        ?? throw new InvalidOperationException($"No {typeof(T).Name} is at \"{path}\".");
+        where T : Element => At(path).OfType<T>().MaxBy(element => (element.IsShown, element.Canvas?.SortOrder))
+            ?? throw new InvalidOperationException($"No {typeof(T).Name} is at \"{path}\".");
 
-    public void Click(string path) => Click(Find<Element>(path));
+    public bool IsShown(string path) => At(path).Any(element => element.IsShown);
+
+    /// <summary>Like <see cref="Find{T}"/>, for an element that must be showing.</summary>
+    public Element Shown(string path)
+    {
+        Assert.True(IsShown(path), $"Nothing named \"{path}\" is showing.");
+        return Find<Element>(path);
+    }
+
+    public void Click(string path) => Click(Shown(path));
 
     /// <summary>Clicks the middle of an element, and fails when it is hidden or something else lies over it there.</summary>
     public void Click(Element element)
     {
+        Step();
         Assert.True(element.IsShown, $"{PathOf(element)} is not shown.");
         Vector2 middle = element.ScreenRect.Center;
         SceneObject? hit = EventSystem.Current.Raycast(middle)?.Object;
-        Assert.True(hit is not null && (hit.IsWithin(element) || element.Object.IsWithin(hit)), $"{PathOf(element)} lies under {hit}.");
+        Assert.True(hit is not null
+            && (hit.IsWithin(element) || element.Object.IsWithin(hit)), $"{PathOf(element)} lies under {hit}.");
         Click(middle);
     }
 
@@ -55,6 +65,9 @@ public partial class TestEngine
         using FileStream stream = File.Create(file);
         bitmap.Encode(stream, SKEncodedImageFormat.Png, 100);
     }
+
+    private IEnumerable<Element> At(string path) =>
+        Elements.Where(element => $"/{PathOf(element)}".EndsWith($"/{path}", StringComparison.Ordinal));
 
     private static string PathOf(SceneObject found) => found.Parent is null ? found.Name : $"{PathOf(found.Parent)}/{found.Name}";
 }

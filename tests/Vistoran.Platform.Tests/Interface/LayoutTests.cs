@@ -58,7 +58,9 @@ public class LayoutTests
         Panel copy = template.CopyInto(Show());
 
         foreach ((int width, int height, Vector2 size) in new (int, int, Vector2)[]
-            { (390, 844, new(250f, 500f)), (844, 390, new(500f, 250f)), (700, 720, new(500f, 500f)), (1280, 720, new(750f, 250f)) })
+        {
+            (390, 844, new(250f, 500f)), (844, 390, new(500f, 250f)), (700, 720, new(500f, 500f)), (1280, 720, new(750f, 250f))
+        })
         {
             Screen.Current.Resize(width, height);
             Assert.Equal(size, copy.Size);
@@ -80,7 +82,8 @@ public class LayoutTests
         Assert.Equal(new Rect(1080f, 0f, 200f, 100f), popup.ScreenRect);
     }
 
-    internal static SceneObject Show(params Element[] elements) => new Canvas("Canvas") { Children = { elements } }.Object.Spawn();
+    internal static SceneObject Show(params Element[] elements) =>
+        new Canvas("Canvas") { Children = { elements } }.Object.Spawn();
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
 }

@@ -27,7 +27,8 @@ public class PaintingTests
 
         Action[] changes =
         [
-            () => label.Text = "a text that takes several lines", () => scroll.Position = 10f, () => card.Ink = new Color(1f, 0f, 0f),
+            () => label.Text = "a text that takes several lines", () => scroll.Position = 10f, () =>
+            card.Ink = new Color(1f, 0f, 0f),
             () => label.IsActive = false, tween.Close, tween.Open, () => box.ShownOn = ScreenForm.Desktop, canvas.Destroy,
         ];
         foreach (Action change in changes)
@@ -36,7 +37,8 @@ public class PaintingTests
             engine.Run(0.3f);
             Paint(kept, overlay.ChangedArea!.Value);
             Paint(fresh, SKRect.Create(400f, 300f));
-            Assert.True(kept.Bytes.Zip(fresh.Bytes).All(pair => Math.Abs(pair.First - pair.Second) < 4), $"Change {changes.IndexOf(change)}");
+            Assert.True(kept.Bytes.Zip(fresh.Bytes).All(pair => Math.Abs(pair.First - pair.Second) < 4),
+                $"Change {changes.IndexOf(change)}");
         }
 
         void Paint(SKBitmap bitmap, SKRect area)
@@ -80,7 +82,8 @@ public class PaintingTests
     public void WorldTextKnowsItsBoundsWithoutAWindow()
     {
         using var engine = new TestEngine();
-        SceneObject template = new("Text") { Components = { new TextMesh { Text = "Hall", FontSize = 10, Anchor = Anchor.TopLeft } } };
+        SceneObject template =
+            new("Text") { Components = { new TextMesh { Text = "Hall", FontSize = 10, Anchor = Anchor.TopLeft } } };
         TextMesh text = template.Instantiate().Require<TextMesh>();
         Bounds before = text.Bounds;
         Assert.Equal((0f, 0f), (before.Min.X, before.Max.Y));

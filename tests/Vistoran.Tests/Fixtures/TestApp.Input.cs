@@ -21,28 +21,6 @@ public sealed partial class TestApp
         Click(position, button);
     }
 
-    /// <summary>The topmost element that is showing under a name, or the end of a path such as "Sheet/Buttons/Yes".</summary>
-    public Element Shown(string path)
-    {
-        List<Element> shown = [.. Named(path).Where(element => element.IsShown)];
-        Assert.True(shown.Count > 0, $"Nothing named \"{path}\" is showing.");
-        return shown.MaxBy(element => element.Canvas?.SortOrder)!;
-    }
-
-    public bool IsShown(string path) => Named(path).Any(element => element.IsShown);
-
-    public void Click(string path) => Click(Shown(path));
-
-    public void Click(Element element)
-    {
-        Step();
-        Vector2 position = element.ScreenRect.Center;
-        SceneObject? hit = EventSystem.Current.Raycast(position)?.Object;
-        bool isReached = hit is not null && (hit.IsWithin(element) || element.Object.IsWithin(hit));
-        Assert.True(isReached, $"{element.Object} lies under {hit}.");
-        Click(position);
-    }
-
     /// <summary>Holds a joystick pushed in a direction, then lets it go.</summary>
     public void Push(Joystick joystick, Vector2 direction, float seconds)
     {
@@ -83,10 +61,4 @@ public sealed partial class TestApp
     public void AssertStandsAt(float x, float z, float tolerance = 0.1f) => Assert.True(
         Vector2.Distance(Player.Position.ToVector2(), new Vector2(x, z)) <= tolerance,
         $"The visitor stands at {Player.Position.ToText(2)}, not at ({x}, {z}).");
-
-    private static IEnumerable<Element> Named(string path) => Stage.Current.Roots
-        .SelectMany(root => root.GetAllInChildren<Element>())
-        .Where(element => PathOf(element.Object).EndsWith("/" + path, StringComparison.Ordinal));
-
-    private static string PathOf(SceneObject? member) => member is null ? "" : $"{PathOf(member.Parent)}/{member.Name}";
 }

@@ -58,7 +58,8 @@ public class Canvas : Panel
 
     internal virtual void RequestPaint() => ScreenInterface.Current.RequestPaint();
 
-    internal virtual Vector2 CanvasToScreen(Vector2 point) => new(point.X * ScaleFactor, Screen.Current.Height - point.Y * ScaleFactor);
+    internal virtual Vector2 CanvasToScreen(Vector2 point) =>
+        new(point.X * ScaleFactor, Screen.Current.Height - point.Y * ScaleFactor);
 
     internal virtual bool TryScreenToCanvas(Vector2 screenPoint, out Vector2 point)
     {

@@ -3,7 +3,9 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Interface;
 
-/// <summary>The running canvases. It lays them out before each drawing, and is the overlay that shows those on the screen.</summary>
+/// <summary>
+/// The running canvases. It lays them out before each drawing, and is the overlay that shows those on the screen.
+/// </summary>
 internal sealed class ScreenInterface : EngineService, IScreenOverlay
 {
     private readonly List<LiveTexture> _liveTextures = [];
@@ -51,7 +53,8 @@ internal sealed class ScreenInterface : EngineService, IScreenOverlay
     {
         if (area is { Width: > 0f, Height: > 0f })
         {
-            area = new SKRect(MathF.Floor(area.Left), MathF.Floor(area.Top), MathF.Ceiling(area.Right), MathF.Ceiling(area.Bottom));
+            area =
+                new SKRect(MathF.Floor(area.Left), MathF.Floor(area.Top), MathF.Ceiling(area.Right), MathF.Ceiling(area.Bottom));
             _damage = _damage.IsEmpty ? area : SKRect.Union(_damage, area);
             Version++;
         }

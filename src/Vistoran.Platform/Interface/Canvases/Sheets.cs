@@ -9,7 +9,8 @@ internal static class Sheets
     {
         Mesh sheet = Primitives.Quad.Copy();
         Vector3 turn = facesForward ? new Vector3(-1f, 1f, -1f) : Vector3.One;
-        sheet.Positions = Array.ConvertAll(sheet.Positions, corner => new Vector3(area.Center + corner.AsVector2() * area.Size, 0f) * turn);
+        sheet.Positions =
+            Array.ConvertAll(sheet.Positions, corner => new Vector3(area.Center + corner.AsVector2() * area.Size, 0f) * turn);
         sheet.Normals = Array.ConvertAll(sheet.Normals, normal => normal * turn);
         return sheet;
     }

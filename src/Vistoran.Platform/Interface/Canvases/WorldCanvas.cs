@@ -30,7 +30,8 @@ public sealed class WorldCanvas : Canvas
     internal bool TryHit(Ray ray, out Vector2 point, out float distance)
     {
         UpdateLayout();
-        bool hits = ray.HitsPlane(Object.Position, Object.Forward, out distance) && Vector3.Dot(ray.Direction, Object.Forward) > 0f;
+        bool hits =
+            ray.HitsPlane(Object.Position, Object.Forward, out distance) && Vector3.Dot(ray.Direction, Object.Forward) > 0f;
         Vector3 local = hits ? Object.ToLocalPoint(ray.PointAt(distance)) : default;
         point = new Vector2(local.X, -local.Y) + Frame.Size * 0.5f;
         return hits;
@@ -76,7 +77,8 @@ public sealed class WorldCanvas : Canvas
         };
     }
 
-    private protected override Rect FrameIn(Vector2 room) => Rect.Between(Vector2.Zero, MeasureOuter(new Vector2(float.PositiveInfinity)));
+    private protected override Rect FrameIn(Vector2 room) =>
+        Rect.Between(Vector2.Zero, MeasureOuter(new Vector2(float.PositiveInfinity)));
 
     private void PaintSheet(SKCanvas canvas)
     {

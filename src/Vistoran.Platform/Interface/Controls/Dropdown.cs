@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Interface;
 
-/// <summary>A button that shows one of several options and opens a menu of them all, above everything else on its canvas.</summary>
+/// <summary>
+/// A button that shows one of several options and opens a menu of them all, above everything else on its canvas.
+/// </summary>
 public class Dropdown : Button
 {
     private const float MenuGap = 4f;
@@ -64,7 +66,8 @@ public class Dropdown : Button
 
         Canvas!.Children.Add(_backdrop);
         bool fitsBelow = ScreenRect.Y >= (menu.Size.Y + MenuGap) * Canvas.ScaleFactor;
-        menu.PlaceAt(ToScreen(new Vector2(0f, fitsBelow ? Size.Y + MenuGap : -MenuGap)), fitsBelow ? Vector2.Zero : Vector2.UnitY);
+        menu.PlaceAt(
+            ToScreen(new Vector2(0f, fitsBelow ? Size.Y + MenuGap : -MenuGap)), fitsBelow ? Vector2.Zero : Vector2.UnitY);
     }
 
     protected override void OnDisabled()

@@ -69,7 +69,8 @@ public partial class InputField
                 break;
             case Key.UpArrow or Key.DownArrow when IsMultiLine:
                 float lines = stroke.Key == Key.UpArrow ? -0.5f : 1.5f;
-                _editor.MoveTo(Block.IndexAt(Block.CaretAt(_editor.Caret) + new Vector2(0f, lines * Block.LineHeight)), stroke.Shift);
+                _editor.MoveTo(
+                    Block.IndexAt(Block.CaretAt(_editor.Caret) + new Vector2(0f, lines * Block.LineHeight)), stroke.Shift);
                 break;
             default:
                 _editor.Apply(stroke);
@@ -79,7 +80,8 @@ public partial class InputField
 
     private void Insert(string? typed)
     {
-        string lines = IsMultiLine ? (typed ?? "").ReplaceLineEndings("\n") : (typed ?? "").Trim('\r', '\n').ReplaceLineEndings(" ");
+        string lines =
+            IsMultiLine ? (typed ?? "").ReplaceLineEndings("\n") : (typed ?? "").Trim('\r', '\n').ReplaceLineEndings(" ");
         if (string.Concat(lines.Replace('\t', ' ').Where(static c => c == '\n' || !char.IsControl(c))) is { Length: > 0 } clean)
         {
             _editor.Insert(clean, CharacterLimit);

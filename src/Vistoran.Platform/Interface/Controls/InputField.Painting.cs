@@ -14,7 +14,8 @@ public partial class InputField
     private Rect TextArea => Padding.Inside(new Rect(0f, 0f, Frame.Width, Frame.Height));
 
     // A mask has one dot for each 16-bit unit, so places in it are places in the text.
-    private TextBlock Unplaced => _block ??= new TextBlock(Text.Length == 0 ? Placeholder : IsMasked ? new string('•', Text.Length) : Text, Style);
+    private TextBlock Unplaced =>
+        _block ??= new TextBlock(Text.Length == 0 ? Placeholder : IsMasked ? new string('•', Text.Length) : Text, Style);
 
     private TextBlock Block
     {
@@ -26,7 +27,8 @@ public partial class InputField
         }
     }
 
-    private Vector2 TextOrigin => TextArea.Min - _scroll + new Vector2(0f, IsMultiLine ? 0f : (TextArea.Height - Block.LineHeight) * 0.5f);
+    private Vector2 TextOrigin =>
+        TextArea.Min - _scroll + new Vector2(0f, IsMultiLine ? 0f : (TextArea.Height - Block.LineHeight) * 0.5f);
 
     protected override void Update()
     {
@@ -54,7 +56,8 @@ public partial class InputField
         ScrollToCaret();
         Vector2 origin = TextOrigin;
         Painter.State unclipped = painter.Enter(Matrix3x2.Identity);
-        painter.Clip((IsMultiLine ? new Edges(-2f, -2f, -2f, -2f) : new Edges(-2f, -Padding.Top, -2f, -Padding.Bottom)).Inside(TextArea));
+        painter.Clip(
+            (IsMultiLine ? new Edges(-2f, -2f, -2f, -2f) : new Edges(-2f, -Padding.Top, -2f, -Padding.Bottom)).Inside(TextArea));
         _selectedAreas.Clear();
         if (IsFocused && _editor.Start < _editor.End)
         {
@@ -81,7 +84,8 @@ public partial class InputField
         Vector2 caret = IsFocused ? Block.CaretAt(_editor.Caret) : Vector2.Zero;
         Vector2 spare = Vector2.Max(TextArea.Size - new Vector2(0f, Block.LineHeight), Vector2.Zero);
         float right = MathF.Max(Block.Size.X, caret.X);
-        Vector2 most = Vector2.Max(new Vector2(right, Block.Size.Y) - TextArea.Size, Vector2.Zero) * (IsMultiLine ? Vector2.UnitY : Vector2.UnitX);
+        Vector2 extent = IsMultiLine ? new Vector2(0f, Block.Size.Y) : new Vector2(right, 0f);
+        Vector2 most = Vector2.Max(extent - TextArea.Size, Vector2.Zero);
         _scroll = Vector2.Clamp(Vector2.Clamp(_scroll, caret - spare, caret), Vector2.Zero, most);
     }
 

@@ -61,7 +61,8 @@ public class Joystick : Control, IDragHandler
         painter.FillCircle(knob, radius, painter.Wash(IsPressed ? 1f : 0.8f + StateWash));
         if (Icon is not null)
         {
-            painter.Draw(Icon, Rect.Between(knob - new Vector2(radius * 0.45f), knob + new Vector2(radius * 0.45f)), Color with { A = 0.85f });
+            painter.Draw(Icon, Rect.Between(knob - new Vector2(radius * 0.45f), knob + new Vector2(radius * 0.45f)),
+                Color with { A = 0.85f });
         }
     }
 }

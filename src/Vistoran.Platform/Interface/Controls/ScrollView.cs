@@ -39,7 +39,8 @@ public partial class ScrollView : Panel
     private int Axis => Flow == Flow.Row ? 0 : 1;
     private float ViewLength => Frame.Size[Axis];
     private float TrackLength => ViewLength - 2f * MathF.Max(BarInset, MathF.Min(Radius, 12f));
-    private float ThumbLength => MathF.Min(MathF.Max(TrackLength * ViewLength / (ViewLength + MaxPosition), ShortestThumb), TrackLength);
+    private float ThumbLength =>
+        MathF.Min(MathF.Max(TrackLength * ViewLength / (ViewLength + MaxPosition), ShortestThumb), TrackLength);
 
     public void ScrollToEnd() => Position = float.MaxValue;
 

@@ -66,7 +66,8 @@ public class Slider : Control, IDragHandler
         _value = ((Slider)original)._value;
     }
 
-    private protected virtual float FractionAt(Vector2 point) => Scalar.InverseLerp(KnobRadius, Frame.Width - KnobRadius, point.X);
+    private protected virtual float FractionAt(Vector2 point) =>
+        Scalar.InverseLerp(KnobRadius, Frame.Width - KnobRadius, point.X);
 
     private protected override void Paint(Painter painter, Rect box)
     {

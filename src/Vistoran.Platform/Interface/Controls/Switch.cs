@@ -18,7 +18,8 @@ public class Switch : Toggle
 
     protected override void Start() => _slide = IsOn ? 1f : 0f;
 
-    protected override void Update() => Restyle(ref _slide, Scalar.MoveTowards(_slide, IsOn ? 1f : 0f, Time.Delta / SecondsToSlide));
+    protected override void Update() =>
+        Restyle(ref _slide, Scalar.MoveTowards(_slide, IsOn ? 1f : 0f, Time.Delta / SecondsToSlide));
 
     private protected override void Paint(Painter painter, Rect box)
     {

@@ -6,7 +6,8 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether pressing the toggle that is on turns it off.</summary>
     public bool AllowsNone { get; set; }
 
-    public IEnumerable<Toggle> Toggles => Object.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
+    public IEnumerable<Toggle> Toggles =>
+        Object.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
 
     internal void TurnOffAllBut(Toggle chosen)
     {

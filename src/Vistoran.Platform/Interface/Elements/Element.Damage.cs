@@ -37,7 +37,8 @@ public abstract partial class Element
         {
             if (Children[i].IsActiveInScene && Children[i].Get<Element>() is { } child and not Interface.Canvas)
             {
-                child.Survey(screen, Matrix3x2.CreateTranslation(-ScrollOf(child)) * toPixels, Clips ? area : clip, opacity, hasChanged);
+                child.Survey(
+                    screen, Matrix3x2.CreateTranslation(-ScrollOf(child)) * toPixels, Clips ? area : clip, opacity, hasChanged);
             }
         }
     }

@@ -33,7 +33,9 @@ public abstract partial class Element
     /// <summary>Where the children go along a row or column that they do not fill.</summary>
     public Align Justify { get; set => Reshape(ref field, value); }
 
-    /// <summary>Where children go across the flow. Unless told, a row centres them, and a column or stack stretches them.</summary>
+    /// <summary>
+    /// Where children go across the flow. Unless told, a row centres them, and a column or stack stretches them.
+    /// </summary>
     public Align? ItemAlign { get; set => Reshape(ref field, value); }
 
     /// <summary>The shapes of screen on which the element appears.</summary>

@@ -3,7 +3,9 @@ namespace Vistoran.Platform.Interface;
 // Between an element's own space, its canvas and the screen.
 public abstract partial class Element
 {
-    /// <summary>Whether the element stops the pointer. Unless told, it does when it is filled or handles pointer events.</summary>
+    /// <summary>
+    /// Whether the element stops the pointer. Unless told, it does when it is filled or handles pointer events.
+    /// </summary>
     public bool? CatchesPointer { get; set; }
 
     /// <summary>Lets the pointer through the element and everything in it.</summary>
@@ -25,7 +27,8 @@ public abstract partial class Element
             Vector2 centre = Frame.Size * 0.5f;
             return Scale == 1f && Rotation == 0f
                 ? place
-                : Matrix3x2.CreateScale(Scale, centre) * Matrix3x2.CreateRotation(Rotation * Scalar.DegreesToRadians, centre) * place;
+                : Matrix3x2.CreateScale(Scale, centre) * Matrix3x2.CreateRotation(Rotation * Scalar.DegreesToRadians, centre)
+                    * place;
         }
     }
 

@@ -28,7 +28,8 @@ public abstract partial class Element : Component
     public Canvas? Canvas => Object.GetInParents<Canvas>();
 
     /// <summary>Whether the element is on a canvas, active, and not faded out or left out for this shape of screen.</summary>
-    public bool IsShown => Object.IsActiveInScene && Box.Opacity > 0f && Box.SuitsScreen && (Box is Canvas || Parent?.IsShown == true);
+    public bool IsShown =>
+        Object.IsActiveInScene && Box.Opacity > 0f && Box.SuitsScreen && (Box is Canvas || Parent?.IsShown == true);
 
     /// <summary>The element that is laid out for this object.</summary>
     internal Element Box => Object.Get<Element>() ?? this;

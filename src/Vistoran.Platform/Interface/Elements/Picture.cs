@@ -50,7 +50,8 @@ public class Picture : Panel
 
     protected override void LateUpdate()
     {
-        if (Texture is not null && (_awaitsImage ? !ImageCache.Current.IsDecoding(Texture) : Texture.Version != _paintedVersion) && !ShowsLive)
+        if (Texture is not null && (_awaitsImage ? !ImageCache.Current.IsDecoding(Texture) : Texture.Version != _paintedVersion)
+            && !ShowsLive)
         {
             (_awaitsImage, _paintedVersion) = (false, Texture.Version);
             InvalidatePaint();
@@ -60,7 +61,8 @@ public class Picture : Panel
     private protected override Vector2 MeasureContent(Vector2 room)
     {
         Vector2 own = Texture is null ? Vector2.Zero : new Vector2(Texture.Width, Texture.Height);
-        float scale = Texture is null ? 0f : MathF.Min(MathF.Min(room.X / own.X, room.Y / own.Y), (Width ?? Height) is null ? 1f : float.MaxValue);
+        float greatest = (Width ?? Height) is null ? 1f : float.MaxValue;
+        float scale = Texture is null ? 0f : MathF.Min(MathF.Min(room.X / own.X, room.Y / own.Y), greatest);
         return Vector2.Max(own * scale, base.MeasureContent(room));
     }
 
@@ -121,7 +123,8 @@ public class Picture : Panel
         }
 
         Rect fitted = Fitted(area);
-        SKImage? image = ImageCache.Current.Get(Texture, MathF.Max(fitted.Width, fitted.Height) * painter.Density, out bool isFinal);
+        SKImage? image =
+            ImageCache.Current.Get(Texture, MathF.Max(fitted.Width, fitted.Height) * painter.Density, out bool isFinal);
         (_awaitsImage, _paintedVersion) = (!isFinal, Texture.Version);
         if (image is not null)
         {

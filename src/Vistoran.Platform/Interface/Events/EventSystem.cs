@@ -4,7 +4,9 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Interface;
 
-/// <summary>Knows what lies under the pointer and what has the focus, and runs the input modules at the start of each frame.</summary>
+/// <summary>
+/// Knows what lies under the pointer and what has the focus, and runs the input modules at the start of each frame.
+/// </summary>
 public sealed class EventSystem : EngineService
 {
     private readonly PointerInputModule _standard = new();

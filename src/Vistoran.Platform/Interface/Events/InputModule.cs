@@ -47,7 +47,8 @@ public abstract class InputModule : Component
     }
 
     protected static void Click(SceneObject target, PointerEvent e) =>
-        Send<IPointerClickHandler>(FindHandler<IPointerClickHandler>(target), e, static (handler, e) => handler.OnPointerClick(e));
+        Send<IPointerClickHandler>(FindHandler<IPointerClickHandler>(target), e, static (handler, e) =>
+            handler.OnPointerClick(e));
 
     protected override void OnEnabled() => EventSystem.Current.Modules.Add(this);
 

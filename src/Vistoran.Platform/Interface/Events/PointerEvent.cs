@@ -3,7 +3,9 @@ namespace Vistoran.Platform.Interface;
 /// <summary>Something under the pointer: an element, or else a collider. On the screen the distance is 0.</summary>
 public readonly record struct PointerHit(SceneObject Object, Element? Element, float Distance = 0f, Vector3 WorldPoint = default);
 
-/// <summary>One pointer as it stands: the mouse, a finger or the gaze. Positions are screen pixels from the bottom left.</summary>
+/// <summary>
+/// One pointer as it stands: the mouse, a finger or the gaze. Positions are screen pixels from the bottom left.
+/// </summary>
 public sealed class PointerEvent
 {
     public Vector2 Position { get; set; }

@@ -31,7 +31,8 @@ public sealed class PointerInputModule : InputModule
 
         _lastTouch = null;
         Process(_mouse, input.PointerPosition, input.WasButtonPressed(0), !input.IsButtonHeld(0));
-        Cursors.Current.Shape = (_mouse.PressedOn ?? _mouse.Hit?.Object)?.GetInParents<Control>() is { IsInteractable: true } control
+        Cursors.Current.Shape =
+            (_mouse.PressedOn ?? _mouse.Hit?.Object)?.GetInParents<Control>() is { IsInteractable: true } control
             ? control.Cursor
             : CursorShape.Arrow;
         _mouse.Wheel = input.Wheel;
@@ -104,7 +105,8 @@ public sealed class PointerInputModule : InputModule
             EventSystem.Current.Selected = null;
         }
 
-        (e.Pressed, e.ClickTarget) = (FindHandler<IPointerPressHandler>(e.PressedOn), FindHandler<IPointerClickHandler>(e.PressedOn));
+        (e.Pressed, e.ClickTarget) =
+            (FindHandler<IPointerPressHandler>(e.PressedOn), FindHandler<IPointerClickHandler>(e.PressedOn));
         e.MayDrag = true;
         Send<IPointerPressHandler>(e.Pressed, e, static (handler, e) => handler.OnPointerDown(e));
     }

@@ -25,7 +25,8 @@ internal static class LineLayout
             Vector2 corner = area.Min.WithElement(axis, next), size = area.Size.WithElement(axis, child.Share);
             Align own = child.Anchor[1 - axis] ?? across;
             next += child.Share + parent.Gap;
-            child.PlaceIn(new Rect(corner.X, corner.Y, size.X, size.Y), axis == 0 ? Align.Stretch : own, axis == 0 ? own : Align.Stretch);
+            child.PlaceIn(
+                new Rect(corner.X, corner.Y, size.X, size.Y), axis == 0 ? Align.Stretch : own, axis == 0 ? own : Align.Stretch);
         }
     }
 

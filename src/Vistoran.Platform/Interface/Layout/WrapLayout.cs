@@ -23,7 +23,8 @@ internal static class WrapLayout
                 {
                     Element child = children.Current;
                     float width = child.MeasureOuter(room).X;
-                    child.PlaceIn(new Rect(x, y, width, row.Y), Align.Stretch, child.Anchor.Y ?? parent.ItemAlign ?? Align.Center);
+                    child.PlaceIn(
+                        new Rect(x, y, width, row.Y), Align.Stretch, child.Anchor.Y ?? parent.ItemAlign ?? Align.Center);
                     x += width + parent.Gap;
                 }
             }

@@ -95,7 +95,8 @@ public sealed class ListView : ScrollView
             if (card.ItemIndex >= 0)
             {
                 float x = area.Center.X - width * 0.5f + card.ItemIndex % _columns * (_cell.X + Gap);
-                card.Root.PlaceIn(new Rect(x, area.Y + card.ItemIndex / _columns * Stride, _cell.X, _cell.Y), Align.Stretch, Align.Stretch);
+                card.Root.PlaceIn(
+                    new Rect(x, area.Y + card.ItemIndex / _columns * Stride, _cell.X, _cell.Y), Align.Stretch, Align.Stretch);
             }
         }
     }
@@ -103,7 +104,8 @@ public sealed class ListView : ScrollView
     // One row more on each side, so that its pictures are ready when it comes into view.
     private (int First, int End) InView()
     {
-        int first = (int)((Position - Padding.Top) / Stride) - 1, end = (int)((Position - Padding.Top + Frame.Height) / Stride) + 2;
+        int first = (int)((Position - Padding.Top) / Stride) - 1, end =
+            (int)((Position - Padding.Top + Frame.Height) / Stride) + 2;
         return (Math.Clamp(first * _columns, 0, Count), Math.Clamp(end * _columns, 0, Count));
     }
 

@@ -29,7 +29,8 @@ internal sealed partial class Painter
         _canvas.Translate(box.X, box.Y);
         _canvas.Scale(box.Width, box.Height);
         _fill.Shader = Cached(_gradients, (top, bottom), static colors => SKShader.CreateLinearGradient(
-            default, new SKPoint(0f, 1f), [(SKColor)ToSkia(colors.Item1), (SKColor)ToSkia(colors.Item2)], SKShaderTileMode.Clamp));
+            default, new SKPoint(0f, 1f), [(SKColor)ToSkia(colors.Item1), (SKColor)ToSkia(colors.Item2)],
+            SKShaderTileMode.Clamp));
         _canvas.DrawPaint(With(_fill, Color.White));
         _fill.Shader = null;
         _canvas.Restore();

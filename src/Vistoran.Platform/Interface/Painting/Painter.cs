@@ -6,7 +6,14 @@ namespace Vistoran.Platform.Interface;
 internal sealed partial class Painter : EngineService
 {
     private readonly SKPaint _fill = new() { IsAntialias = true };
-    private readonly SKPaint _line = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _line = new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
     private readonly SKRoundRect _rounded = new();
     private readonly Dictionary<float, SKMaskFilter> _blurs = [];
     private SKCanvas _canvas = null!;
@@ -70,7 +77,8 @@ internal sealed partial class Painter : EngineService
         }
     }
 
-    public void FillCircle(Vector2 centre, float radius, Color color) => _canvas.DrawCircle(centre.X, centre.Y, radius, With(_fill, color));
+    public void FillCircle(Vector2 centre, float radius, Color color) =>
+        _canvas.DrawCircle(centre.X, centre.Y, radius, With(_fill, color));
 
     /// <summary>A line just inside the box.</summary>
     public void Outline(Rect box, float radius, float width, Color color)

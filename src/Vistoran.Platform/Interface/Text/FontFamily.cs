@@ -22,7 +22,8 @@ internal sealed class FontFamily
     private FontFamily(FontWeight weight, bool isItalic)
     {
         _style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, isItalic ? SKFontStyleSlant.Italic : default);
-        Primary = new FontFace(SKFontManager.Default.MatchFamily(Preferred, _style) ?? SKTypeface.FromFamilyName("sans-serif", _style));
+        Primary =
+            new FontFace(SKFontManager.Default.MatchFamily(Preferred, _style) ?? SKTypeface.FromFamilyName("sans-serif", _style));
     }
 
     public FontFace Primary { get; }

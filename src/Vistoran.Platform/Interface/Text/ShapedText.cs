@@ -88,8 +88,10 @@ internal sealed class ShapedText
             // Control characters would show as boxes, and tracking would tear joined scripts apart.
             int first = start + (int)cluster, next = i < infos.Length ? start + (int)infos[i].Cluster : end;
             bool isControl = char.IsControl(Text[first]);
-            width = isControl ? (Text[first] == '\t' ? Style.Size : 0f) : width + (isBackwards ? 0f : Style.Tracking * Style.Size);
-            Clusters.Add(new Cluster(first, next, firstGlyph, isControl ? 0 : Glyphs.Count - firstGlyph, width, face, level, paragraphLevel));
+            width =
+                isControl ? (Text[first] == '\t' ? Style.Size : 0f) : width + (isBackwards ? 0f : Style.Tracking * Style.Size);
+            Clusters.Add(new Cluster(
+                first, next, firstGlyph, isControl ? 0 : Glyphs.Count - firstGlyph, width, face, level, paragraphLevel));
         }
     }
 }

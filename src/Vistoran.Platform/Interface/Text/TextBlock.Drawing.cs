@@ -102,7 +102,8 @@ internal sealed partial class TextBlock
         using var builder = new SKTextBlobBuilder();
         foreach ((FontFace face, (List<ushort> ids, List<SKPoint> points)) in runs)
         {
-            using var font = new SKFont(face.Typeface, style.Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.Slight };
+            using var font = new SKFont(face.Typeface, style.Size);
+            (font.Subpixel, font.LinearMetrics, font.Hinting) = (true, true, SKFontHinting.Slight);
             builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
         }
 

@@ -17,7 +17,9 @@ internal sealed partial class TextBlock(string text, TextStyle style) : IDisposa
     private List<Cluster> Clusters => _shaped.Clusters;
     private ShapedText Ellipsis => field ??= new ShapedText("…", style);
 
-    /// <summary>Breaks the lines for a width. What does not fit into the given number of lines gives way to an ellipsis.</summary>
+    /// <summary>
+    /// Breaks the lines for a width. What does not fit into the given number of lines gives way to an ellipsis.
+    /// </summary>
     public Vector2 Break(float width, int maxLines = int.MaxValue)
     {
         if (_brokenFor == (width, maxLines))
@@ -81,7 +83,8 @@ internal sealed partial class TextBlock(string text, TextStyle style) : IDisposa
 
         return IsBlank(cluster - 1) || (before is '-' or '–' or '—' && char.IsLetter(after)) || IsWide(before) || IsWide(after);
 
-        static bool IsWide(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+        static bool IsWide(char c) =>
+            c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
     }
 
     private Line CutShort(int first, float width)

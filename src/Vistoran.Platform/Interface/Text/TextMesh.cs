@@ -12,7 +12,9 @@ public enum FontStyle
     BoldItalic,
 }
 
-/// <summary>Text in the world, in its object's x-y plane and its material's colour. Lines end only where the text says so.</summary>
+/// <summary>
+/// Text in the world, in its object's x-y plane and its material's colour. Lines end only where the text says so.
+/// </summary>
 public sealed class TextMesh : Renderer
 {
     // Text is always set at one size and scaled, so no font size can make it costly. Accents and slants reach into the border.
@@ -56,7 +58,8 @@ public sealed class TextMesh : Renderer
     {
         float lineHeight = NaturalLineHeight * (float.IsFinite(LineSpacing) ? Math.Clamp(LineSpacing, 0f, 100f) : 1f);
         FontWeight weight = FontStyle is FontStyle.Bold or FontStyle.BoldItalic ? FontWeight.Bold : FontWeight.Regular;
-        var block = new TextBlock(Text, new TextStyle(Em, weight, lineHeight, IsItalic: FontStyle is FontStyle.Italic or FontStyle.BoldItalic));
+        bool isItalic = FontStyle is FontStyle.Italic or FontStyle.BoldItalic;
+        var block = new TextBlock(Text, new TextStyle(Em, weight, lineHeight, IsItalic: isItalic));
         Vector2 lines = block.Break(float.PositiveInfinity);
         block.Place(lines.X, Enum.IsDefined(Alignment) ? Alignment : TextAlignment.Left);
 

@@ -13,7 +13,14 @@ public sealed class TextField : InputField
         Padding = new Edges(icon is null ? side : side + 28f, top, side, top);
         if (icon is not null)
         {
-            Children.Add(new Picture("Icon", icon, 20f) { IsFloating = true, Anchor = Anchor.Left, Margin = (side - 1f, 0f), Opacity = 0.55f });
+            Children.Add(new Picture("Icon", icon, 20f)
+            {
+                IsFloating = true,
+                Anchor = Anchor.Left,
+                Margin =
+                (side - 1f, 0f),
+                Opacity = 0.55f
+            });
         }
     }
 

@@ -38,7 +38,8 @@ public static partial class Icons
     public static Icon BoxSelect { get; } = new(
         "M4 7.5V4h3.5M16.5 4H20v3.5M20 16.5V20h-3.5M7.5 20H4v-3.5M11 4h2M11 20h2M4 11v2M20 11v2");
     public static Icon Orbit { get; } = new(
-        $"{Circle(12, 11, 3.3f)}M5.5 9q-3 1.3-3 3.5c0 3 4.5 5 10.5 4.8M18.5 9q3 1.3 3 3.5q0 2.7-4.2 4M10.8 14.9l2.5 2.4l-2.5 2.5");
+        $"{Circle(12, 11, 3.3f)}M5.5 9q-3 1.3-3 3.5c0 3 4.5 5 10.5 4.8M18.5 9q3 1.3 3 3.5q0 2.7-4.2 4"
+        + "M10.8 14.9l2.5 2.4l-2.5 2.5");
     public static Icon TopView { get; } = new($"{Box(4, 4, 16, 16, 1.5f)}M11 4v5M11 13v7M4 13h7M15 13h5");
     public static Icon Walk { get; } = new(
         "M12.5 8.5l-1.3 5.5l3.3 3v4M11.2 14L8 21M7 12.5l1.5-3l4-1l2 3l3 1",

@@ -55,7 +55,8 @@ public static partial class Icons
     public static Icon Dot { get; } = new(null, $"{Circle(12, 12, 12)}");
     public static Icon Footprints { get; } = new(
         null,
-        "M7.5 6q3 0 2.8 5l-.5 4H5.6l-.9-4q-.4-5 2.8-5zM5.7 16.5h4V19a2 2 0 0 1-4 0zM16.5 2.5q-3 0-2.8 5l.5 4h4.2l.9-4q.4-5-2.8-5zM14.3 13h4v2.5a2 2 0 0 1-4 0z");
+        "M7.5 6q3 0 2.8 5l-.5 4H5.6l-.9-4q-.4-5 2.8-5zM5.7 16.5h4V19a2 2 0 0 1-4 0zM16.5 2.5q-3 0-2.8 5l.5 4h4.2l.9-4q.4-5-2.8-5z"
+        + "M14.3 13h4v2.5a2 2 0 0 1-4 0z");
     public static Icon Settings { get; } = new(
         "M9.7 5.6L10.1 3.0L13.9 3.0L14.3 5.6L16.4 6.8L18.8 5.8L20.7 9.2L18.7 10.8L18.7 13.2L20.7 14.8"
         + "L18.8 18.2L16.4 17.2L14.3 18.4L13.9 21.0L10.1 21.0L9.7 18.4L7.6 17.2L5.2 18.2L3.3 14.8L5.3 13.2"

@@ -67,7 +67,9 @@ public sealed class Toolbar : Panel
     }
 }
 
-/// <summary>A white column that rises from the bottom edge of an upright phone, and floats in the middle of a wider screen.</summary>
+/// <summary>
+/// A white column that rises from the bottom edge of an upright phone, and floats in the middle of a wider screen.
+/// </summary>
 public sealed class Sheet : Panel
 {
     public Sheet(string name)
@@ -75,7 +77,8 @@ public sealed class Sheet : Panel
     {
         (Flow, Gap, Padding, Margin, MaxWidth) = (Flow.Column, Spacing.Medium, Spacing.Wide, Spacing.Medium, 440f);
         (Color, Ink, Shadow, Radius) = (Palette.Surface, Palette.Ink, Shadows.Floating, Radii.Sheet);
-        Adapt = static (sheet, form) => sheet.Anchor = new Anchor(Align.Stretch, form == ScreenForm.Upright ? Align.End : Align.Center);
+        Adapt = static (sheet, form) =>
+            sheet.Anchor = new Anchor(Align.Stretch, form == ScreenForm.Upright ? Align.End : Align.Center);
     }
 
     private Sheet()

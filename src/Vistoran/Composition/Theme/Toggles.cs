@@ -1,6 +1,8 @@
 namespace Vistoran.Composition;
 
-/// <summary>A small pill that is on or off, with the children "Icon" and "Text". Under a toggle group, chips are a choice.</summary>
+/// <summary>
+/// A small pill that is on or off, with the children "Icon" and "Text". Under a toggle group, chips are a choice.
+/// </summary>
 public sealed class Chip : Toggle
 {
     public Chip(string name, string text, Icon? icon = null)

@@ -16,7 +16,8 @@ public static class Widgets
     public static Label Caption(string name, string text = "") => new(name, text, TextStyles.Caption) { Opacity = Palette.Muted };
 
     /// <summary>The heading of a group.</summary>
-    public static Label Overline(string text) => new("Heading", text.ToUpperInvariant(), TextStyles.Overline) { Opacity = Palette.Muted };
+    public static Label Overline(string text) =>
+        new("Heading", text.ToUpperInvariant(), TextStyles.Overline) { Opacity = Palette.Muted };
 
     /// <summary>A small icon with a figure or a word beside it, as "Icon" and "Text".</summary>
     public static Row Fact(string name, Icon icon, string text = "") => new(name)
