@@ -42,7 +42,8 @@ public sealed class ImageDownloadTests
         ImageDownloadManager images = app.Pool.ImageDownloadManager;
         string file = Path.GetTempFileName();
         File.WriteAllBytes(file, TestDocument.Png(Color.White));
-        string[] bad = ["missing", app.Server.Reset("reset"), app.Server.Serve("text", "<html>"), "", new Uri(file).AbsoluteUri, "ftp://a/b"];
+        string[] bad =
+            ["missing", app.Server.Reset("reset"), app.Server.Serve("text", "<html>"), "", new Uri(file).AbsoluteUri, "ftp:x"];
         List<Texture?> arrived = [];
         images.SetMaximumConcurrentDownloads(1);
 
