@@ -19,23 +19,30 @@ internal sealed class CaseJoinery(string name, Material paint, Material glass, S
     public static Bounds Block(float width, float depth, float bottom, float top, float x = 0f, float z = 0f) =>
         new(new Vector3(x - width / 2f, bottom, z - depth / 2f), new Vector3(x + width / 2f, top, z + depth / 2f));
 
-    public CaseJoinery Board(Bounds box, Color color)
+    /// <param name="color">The colour at its top.</param>
+    /// <param name="footShade">How bright its foot is beside that. Nothing casts shadows, so they are painted on.</param>
+    public CaseJoinery Board(Bounds box, Color color, float footShade = 1f)
     {
-        _solids.Color = color;
-        _solids.AddBevelledBox(
-            box.Center, box.Size, Math.Min(Bevel, Math.Min(box.Size.X, Math.Min(box.Size.Y, box.Size.Z)) / 4f));
+        float thickness = Math.Min(box.Size.X, Math.Min(box.Size.Y, box.Size.Z));
+        Mesh board = new MeshBuilder().AddBevelledBox(box.Center, box.Size, Math.Min(Bevel, thickness / 4f)).Build();
+        board.Colors = Array.ConvertAll(board.Positions, point =>
+        {
+            float shade = point.Y < box.Center.Y ? footShade : 1f;
+            return new Color(color.R * shade, color.G * shade, color.B * shade);
+        });
+        _solids.Append(board, Matrix4x4.Identity);
         return this;
     }
 
     /// <summary>A board that stops visitors and rays.</summary>
-    public CaseJoinery Solid(Bounds box, Color color)
+    public CaseJoinery Solid(Bounds box, Color color, float footShade = 1f)
     {
         _boundBox.Add(new BoxCollider { Center = box.Center, Size = box.Size, IsEnabled = false });
-        return Board(box, color);
+        return Board(box, color, footShade);
     }
 
     /// <summary>A solid board that exhibits can be put on or hung on.</summary>
-    public CaseJoinery Display(Bounds box, Color color)
+    public CaseJoinery Display(Bounds box, Color color, float footShade = 1f)
     {
         // Placement measures it as it does a wall: a unit cube whose length lies along z. It stands proud to be hit first.
         _case.Children.Add(new SceneObject("WallDisplay")
@@ -47,7 +54,7 @@ internal sealed class CaseJoinery(string name, Material paint, Material glass, S
             LocalScale = new Vector3(box.Size.Z, box.Size.Y, box.Size.X) + new Vector3(0.001f),
             Components = { new BoxCollider { IsEnabled = false } },
         });
-        return Solid(box, color);
+        return Solid(box, color, footShade);
     }
 
     /// <summary>Four upright panes and a lid, with a bar along each joint.</summary>

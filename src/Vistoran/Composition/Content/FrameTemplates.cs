@@ -37,7 +37,8 @@ internal static class FrameTemplates
             // Ends that meet another part stay open.
             if (outside > 0f || (outside < 0f && outwards.X * outwards.Y == 0f))
             {
-                mesh.Color = Grey(0.78f + 0.2f * facing.Y);
+                // The lip around the picture is thinner than a pixel from most places: shaded, it would show as dashes.
+                mesh.Color = outside > 0f ? Grey(0.78f + 0.2f * facing.Y) : Color.White;
                 mesh.AddQuad(Add(from, Back), Add(to, Back), Add(to, DepthAt(to)), Add(from, DepthAt(from)));
             }
         }
