@@ -1,0 +1,35 @@
+using Vistoran.Desktop.Hosting;
+
+namespace Vistoran.Desktop.Tests;
+
+public class HostPipeTests
+{
+    [Fact]
+    public void BadLinesGetOneErrorEachAndTheEndOfInputEndsTheProgram()
+    {
+        using var screen = new VirtualScreen();
+        using var program = new RunningProgram(screen);
+
+        program.Send("not json\n\r\n" + new string('x', CallReader.LongestLine + 1));
+        program.Send("""{"id":3,"call":"Nope.Nothing","args":[]}""");
+        program.CloseInput();
+
+        Assert.Equal("Malformed line: it is not valid JSON", program.WaitForError());
+        Assert.StartsWith("Malformed line: it is longer than", program.WaitForError());
+        Assert.Equal("Unknown operation: Nope.Nothing", program.WaitForError());
+        Assert.Equal(0, program.WaitForExit());
+    }
+
+    [Fact]
+    public void ALinkOpensASampleAndASignalEndsTheProgramCleanly()
+    {
+        using var screen = new VirtualScreen();
+        using var program = new RunningProgram(screen, "https://example.org/view/000000000000000000000001");
+
+        Assert.True(program.WaitForEvent("OnImportFinished")[0].GetBoolean());
+        Assert.False(program.Call("MainController.IsExhibitionEmpty").GetBoolean());
+        program.Signal("TERM");
+
+        Assert.Equal(0, program.WaitForExit());
+    }
+}
