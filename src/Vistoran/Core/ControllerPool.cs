@@ -13,11 +13,14 @@ public sealed class ControllerPool : Singleton<ControllerPool>
     public TerrainController TerrainController = null!;
     public UserInputController UserInputController = null!;
     public LevelDesignController LevelDesignController = null!;
+    public InteractionController InteractionController = null!;
     public FirstPersonController FirstPersonController = null!;
     public SceneNavigationController SceneNavigationController = null!;
     public StoryTellingController StoryTellingController = null!;
     public ImageDownloadManager ImageDownloadManager = null!;
+    public ObjDownloadManager ObjDownloadManager = null!;
     public GuiController GuiController = null!;
+    public HighlightSystem HighlightSystem = null!;
     public MemoryManager MemoryManager = null!;
 
     /// <summary>The pool of the running exhibition scene, for code that lives in that scene.</summary>

@@ -9,6 +9,7 @@ public static class ContentComposition
         var cases = new DisplayCaseTemplates();
         pool.ContentController = controllers.Add(new ContentController());
         pool.ImageDownloadManager = controllers.Add(new ImageDownloadManager());
+        pool.ObjDownloadManager = controllers.Add(ModelComposition.CreateManager());
         pool.StoryTellingController = controllers.Add(new StoryTellingController
         {
             PointTemplate = StandInTemplates.StoryPoint(),

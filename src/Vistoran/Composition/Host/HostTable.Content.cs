@@ -20,6 +20,11 @@ public sealed partial class HostTable
         Add(
             "ArtifactController.ToggleColliders",
             (ArtifactController artifacts, bool enabled) => artifacts.ToggleColliders(enabled));
+        Add("ArtifactController.SetVideoState", (ArtifactController artifacts, string json) => artifacts.SetVideoState(json));
+        Add("BoundBoxRenderer.SetBounds", (ControllerPool pool, string instanceId, bool overline) =>
+            pool.CameraController.GetBoundRenderer().SetBounds(BodyOf(pool, instanceId), overline));
+        Add("BoundBoxRenderer.SetSelected", (ControllerPool pool, string instanceId) =>
+            pool.CameraController.GetBoundRenderer().SetSelected(BodyOf(pool, instanceId)));
         Add("ArtifactController.ResizePainting", (ArtifactController artifacts, string instanceId, float height) =>
         {
             if (artifacts.FindArtifactByInstanceId(instanceId) is ArtifactImage painting)
@@ -39,4 +44,7 @@ public sealed partial class HostTable
             content.OnDeleteExhibitionFinished += () => Raise("OnDeleteExhibitionFinished");
         });
     }
+
+    private static SceneObject? BodyOf(ControllerPool pool, string instanceId) =>
+        pool.ArtifactController.FindArtifactByInstanceId(instanceId)?.Body;
 }

@@ -5,6 +5,13 @@ public sealed partial class HostTable
     partial void AddVisiting()
     {
         AddWalks();
+        Add("InteractionController.InitializeInteractions", (InteractionController interactions, string json) =>
+            interactions.InitializeInteractions([.. Json.Read<InteractionData[]>(json)]));
+        Add("StoryTellingPlayer.PlayStory", (StoryTellingPlayer tour) => tour.PlayStory());
+        Add("StoryTellingPlayer.PauseStory", (StoryTellingPlayer tour) => tour.PauseStory());
+        Add("StoryTellingPlayer.NextStoryPoint", (StoryTellingPlayer tour, bool back) => tour.NextStoryPoint(back));
+        Add("ArtifactPresenter.HidePopup", (ArtifactPresenter presenter) => presenter.HidePopup());
+        Add("MiniMapState.Toggle", (MiniMapState map) => map.Toggle());
     }
 
     private void AddWalks()

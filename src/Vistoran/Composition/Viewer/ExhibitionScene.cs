@@ -16,6 +16,8 @@ public sealed class ExhibitionScene
         Add(SpaceComposition.Wire(Pool, Controllers));
         Add(ContentComposition.Wire(Pool, Controllers));
         WalkingComposition.Wire(this);
+        InteractionComposition.Wire(this);
+        MiniMapComposition.Wire(this);
         LoadingComposition.Wire(this);
     }
 

@@ -7,6 +7,9 @@ public static class ViewerScene
     public static IEnumerable<SceneObject> Build()
     {
         var scene = new ExhibitionScene();
+        AudioPlayer audio = InteractionComposition.WireAudio(scene);
+        TourComposition.Wire(scene, audio);
+        ArtifactPopupComposition.Wire(scene, audio);
         WireLoader(scene);
         return scene.Roots;
     }

@@ -40,6 +40,10 @@ public sealed partial class ArtifactController
             VideoService service = VideoServiceData.For(thumpnail.Service);
             Images.GetTexture(thumpnail.Uri, texture => ShowThumbnail(body, texture, service), isArtifact: true);
         }
+        else
+        {
+            StartRoutine(body.Child("VideoImage").Add(new VideoControls()).LoadVideo(url, artifactId));
+        }
 
         return body;
     }

@@ -14,6 +14,19 @@ public sealed partial class ArtifactController
 
     public void HidePaintingCanvas(string artifactId) => ShowPaintingCanvas(artifactId, show: false);
 
+    public void SetVideoState(string json) => SetVideoState(Json.Read<VideoMessage>(json));
+
+    /// <summary>Sets the volume of the first placement of a video, and plays or pauses it.</summary>
+    public void SetVideoState(VideoMessage message)
+    {
+        if (VideoList.Find(video => video.ArtifactId == message.ArtifactId) is { Body: { IsAlive: true } body }
+            && body.GetInChildren<VideoControls>() is { } controls)
+        {
+            controls.SetVolume(message.Volume);
+            controls.Play(message.Play);
+        }
+    }
+
     /// <summary>Gives a picture the width that it should have at a height.</summary>
     public void ResizePainting(ArtifactImage painting, float artifactDesiredHeight)
     {

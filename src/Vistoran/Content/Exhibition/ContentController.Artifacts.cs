@@ -86,6 +86,13 @@ public sealed partial class ContentController
         var model = new ArtifactObject(record) { Base = Pool.ArtifactController.CreateArtifactLoader(record) };
         Mark(model.Base, Tags.Object3d, Layers.ArtifactObject);
         Pool.ArtifactController.ObjectList.Add(model);
+        Pool.ObjDownloadManager.Get3dArtifact(record, body =>
+        {
+            if (model.TakeBody(body))
+            {
+                Pool.InteractionController.AddLinkToArtifact(model);
+            }
+        });
     }
 
     private static void ImportText(ArtifactData record)
@@ -101,6 +108,10 @@ public sealed partial class ContentController
         flat.SetArtifactInfo(flat.GetArtifactType());
         Mark(flat.Body!, tag, Layers.Canvas);
         Pool.ArtifactController.AddArtifact(flat);
+        if (flat is not ArtifactHTML)
+        {
+            Pool.InteractionController.AddLinkToArtifact(flat);
+        }
     }
 
     private static void Mark(SceneObject body, string tag, int layer)

@@ -11,6 +11,8 @@ public sealed partial class ContentController
         _deletionCount++;
         OnDeleteExhibitionStarted?.Invoke();
         Pool.ImageDownloadManager.Dispose();
+        Pool.ObjDownloadManager.Dispose();
+        Pool.InteractionController.Dispose();
         DeleteStructures();
         DeleteArtifacts();
         DeleteStories();

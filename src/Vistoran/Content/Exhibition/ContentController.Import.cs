@@ -22,6 +22,12 @@ public sealed partial class ContentController
             yield return Wait.For(images.StartRoutine(images.LoadCatalog(CatalogPath)));
         }
 
+        if (!string.IsNullOrEmpty(CatalogPath) && deletions == _deletionCount)
+        {
+            ObjDownloadManager models = Pool.ObjDownloadManager;
+            yield return Wait.For(models.StartRoutine(models.LoadCatalog(CatalogPath)));
+        }
+
         if (deletions == _deletionCount)
         {
             Build(exhibition);

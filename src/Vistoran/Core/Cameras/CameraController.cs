@@ -17,6 +17,9 @@ public sealed partial class CameraController : Component
 
     public SceneObject FirstPersonCamera = null!;
 
+    /// <summary>Looks down on the visitor for the mini-map.</summary>
+    public Camera TopView = null!;
+
     /// <summary>Off while something else is being dragged, so that the orbit camera ignores the mouse.</summary>
     public bool ShouldOrbit = true;
 
@@ -45,6 +48,8 @@ public sealed partial class CameraController : Component
     private PlayerCameraBehaviour Head => field ??= FirstPersonCamera.Require<PlayerCameraBehaviour>();
 
     public Camera GetCurrentCamera() => (IsFirstPerson ? FirstPersonCamera : ThirdPersonView).Require<Camera>();
+
+    public BoundBoxRenderer GetBoundRenderer() => GetCurrentCamera().Object.Require<BoundBoxRenderer>();
 
     public void EnableFirstPersonCamera(int enable) => IsFirstPerson = enable > 0;
 

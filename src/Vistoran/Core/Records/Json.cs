@@ -15,15 +15,15 @@ public static class Json
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
 
-    /// <summary>Reads one JSON object. Unknown keys are ignored, and missing ones keep the record's defaults.</summary>
+    /// <summary>Reads a record, or an array of them. Unknown keys are ignored, and missing ones keep the record's defaults.</summary>
     /// <exception cref="FormatException">The text is no such record; the message says what is wrong and where.</exception>
     public static T Read<T>(string? text)
         where T : class
     {
         ReadOnlySpan<char> json = text.AsSpan().TrimStart(ByteOrderMark);
-        if (json.TrimStart() is not ['{', ..])
+        if (!json.TrimStart().StartsWith(typeof(T).IsArray ? '[' : '{'))
         {
-            throw NoRecord<T>(json.IsWhiteSpace() ? "it is empty" : "it is not a JSON object");
+            throw NoRecord<T>(json.IsWhiteSpace() ? "it is empty" : $"it is not a JSON {(typeof(T).IsArray ? "array" : "object")}");
         }
 
         try

@@ -8,8 +8,9 @@ namespace Vistoran.Core;
 [JsonSerializable(typeof(ColorThemeData))]
 [JsonSerializable(typeof(ExhibitionData))]
 [JsonSerializable(typeof(ExhibitionsResponse))]
-[JsonSerializable(typeof(InteractionData))]
+[JsonSerializable(typeof(InteractionData[]))]
 [JsonSerializable(typeof(LoginResponse))]
 [JsonSerializable(typeof(TokenInfo))]
+[JsonSerializable(typeof(VideoMessage))]
 [JsonSerializable(typeof(WallSideProperties))]
 internal sealed partial class RecordContext : JsonSerializerContext;

@@ -3,6 +3,9 @@ namespace Vistoran.Core;
 /// <summary>The shell of the on-screen interface.</summary>
 public sealed class GuiController : Component
 {
+    public SceneObject? MiniMap;
+    public MiniMapState? MapUi;
+
     /// <summary>The touch interface, with the joysticks.</summary>
     public SceneObject MobileUI = null!;
 

@@ -61,7 +61,8 @@ public sealed class ExhibitionLoaderView : Component
     protected override void LateUpdate()
     {
         bool isImported = Pool.ContentController.ExhibitionLoaded;
-        int remaining = Pool.ImageDownloadManager.HasActiveDownloads() + (isImported ? 0 : 1);
+        int remaining = Pool.ImageDownloadManager.HasActiveDownloads() + Pool.ObjDownloadManager.HasActiveDownloads()
+            + (isImported ? 0 : 1);
         ShowScreen(remaining > 0);
         ShowRemaining(remaining);
 

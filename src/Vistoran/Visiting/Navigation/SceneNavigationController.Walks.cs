@@ -54,7 +54,8 @@ public sealed partial class SceneNavigationController
     public void MovePlayerToObject(SceneObject artifact, bool focusCamera, Vector3? hitPoint = null)
     {
         Bounds bounds = artifact.Get<Collider>()?.Bounds ?? WorldSpaceUtils.GetObjectBounds(artifact);
-        WalkUpTo(artifact, (hitPoint ?? bounds.ClosestPoint(Player.Position)) with { Y = 0f }, focusCamera);
+        Vector3 target = hitPoint ?? bounds.ClosestPoint(Player.Position);
+        WalkUpTo(artifact, target with { Y = WorldSpaceUtils.GetFloorHeight(artifact) }, focusCamera);
     }
 
     public void MovePlayerToCanvas(SceneObject canvas, bool focusCamera) =>

@@ -123,8 +123,9 @@ public sealed partial class SceneNavigationController : Component
 
     private void StepUpTo(SceneObject clicked, ObjectType type)
     {
+        // What was hit may be one part of a model.
         if (Pool.MainController.CurrentStep != ExhibitionStep.Preview
-            || clicked.Get<ArtifactInfo>() is not { NonInteractive: false } info)
+            || clicked.GetInParents<ArtifactInfo>() is not { NonInteractive: false } info)
         {
             return;
         }
@@ -136,7 +137,7 @@ public sealed partial class SceneNavigationController : Component
 
         if (type == ObjectType.Object3d)
         {
-            MovePlayerToObject(clicked, focusCamera: true);
+            MovePlayerToObject(info.Object, focusCamera: true);
         }
         else
         {

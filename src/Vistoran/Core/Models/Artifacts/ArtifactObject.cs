@@ -39,6 +39,23 @@ public sealed class ArtifactObject : Artifact
     public override Vector3 Position =>
         Body is not { IsAlive: true } && Base is { IsAlive: true } ? Base.Position : base.Position;
 
+    /// <summary>Puts the downloaded model in the placeholder's stead. False, and the model is destroyed, when that is gone.</summary>
+    public bool TakeBody(SceneObject body)
+    {
+        if (Base is not { IsAlive: true })
+        {
+            body.Destroy();
+            return false;
+        }
+
+        Body = body;
+        body.Add(new ArtifactInfo());
+        SetArtifactInfo(ArtifactType.Object);
+        Base.IsActive = false;
+        body.IsActive = !Hidden;
+        return true;
+    }
+
     public override ArtifactData GetExportModel()
     {
         if (Body is { IsAlive: true })

@@ -1,0 +1,40 @@
+namespace Vistoran.Composition;
+
+/// <summary>The label of the artifact that was clicked. It keeps to an edge, clear of the work that the visitor steps up to.</summary>
+internal static class ArtifactPopupComposition
+{
+    private const float BelowButtons = Spacing.Large + Spacing.Control + Spacing.Small;
+
+    public static void Wire(ExhibitionScene scene, AudioPlayer audio)
+    {
+        var view = new ArtifactPopupView
+        {
+            Title = new Label("Title", style: TextStyles.Heading) { MaxLines = 3, Grow = 1f },
+            Description = new Label("Description", style: TextStyles.Body) { Opacity = 0.86f },
+        };
+        ArtifactPresenter presenter = scene.Controllers.Add(new ArtifactPresenter { ArtifactPopup = view, AudioPlayer = audio });
+        scene.Pool.MainController.PreviewLayout.Children.Add(new GlassPanel("ArtifactPopup")
+        {
+            IsActive = false,
+            Gap = Spacing.Tiny,
+            Padding = new Edges(Spacing.Large, Spacing.Medium, Spacing.Medium, Spacing.Large),
+            Margin = new Edges(Spacing.Large, BelowButtons, Spacing.Large),
+            Components = { view },
+            Adapt = static (popup, form) => (popup.Anchor, popup.Width) =
+                form == ScreenForm.Upright ? (Anchor.TopEdge, null) : (Anchor.TopLeft, (float?)(form == ScreenForm.Desktop ? 320f : 260f)),
+            Children =
+            {
+                new Row("Header")
+                {
+                    Gap = Spacing.Small,
+                    Children = { view.Title, new IconButton("Close", Icons.Close, size: 32f) { OnClick = presenter.HidePopup } },
+                },
+                new ScrollView("Scroll")
+                {
+                    Children = { view.Description },
+                    Adapt = static (scroll, form) => scroll.MaxHeight = form == ScreenForm.Desktop ? 330f : 112f,
+                },
+            },
+        });
+    }
+}

@@ -1,0 +1,147 @@
+using static Vistoran.Mobile.AudioPlayer;
+
+namespace Vistoran.Mobile;
+
+/// <summary>Walks the visitor along the guided tour, with each stop's text and narration.</summary>
+public sealed partial class StoryTellingPlayer : Component
+{
+    public SceneObject StoryControls = null!;
+
+    /// <summary>Its child "Image" shows the icon, and its child "Loader" is a ring that fills as a stop's time passes.</summary>
+    public Button PlayButton = null!;
+
+    public Icon PlayIcon = null!;
+    public Icon PauseIcon = null!;
+    public StoryPointPopupView StoryPointPopup = null!;
+    public AudioPlayer AudioPlayer = null!;
+
+    private StoryPoint? _activeStoryPoint;
+    private bool _isPaused = true;
+
+    /// <summary>Paused in the middle of the tour, as opposed to not started.</summary>
+    private bool _isInterrupted;
+
+    private static ControllerPool Pool => ControllerPool.Instance;
+    private static List<StoryPoint> Points => Pool.StoryTellingController.ExhibitionStoryPoints;
+
+    public static StoryPoint? GetFirstStoryPoint() => Points.MinBy(point => point.SortOrder);
+
+    /// <summary>The stop after an order, or at the end of the tour the stop of that order.</summary>
+    public static StoryPoint? GetNextPoint(int order) => After(order) ?? Points.Find(point => point.SortOrder == order);
+
+    public void OnExhibitionLoaded(bool success)
+    {
+        if (_activeStoryPoint is not null && !Points.Contains(_activeStoryPoint))
+        {
+            LeaveStop();
+            EndTour();
+        }
+
+        StoryControls.IsActive = success && Points.Count > 0;
+    }
+
+    /// <summary>Starts or resumes the tour, or pauses it when it is playing.</summary>
+    public void PlayStory()
+    {
+        if (Points.Count == 0)
+        {
+            return;
+        }
+
+        if (!_isPaused)
+        {
+            PauseStory();
+            return;
+        }
+
+        if (_activeStoryPoint is null)
+        {
+            Pool.SceneNavigationController.MovePlayerToStoryPoint(GetFirstStoryPoint()!, resetCamera: true);
+        }
+        else
+        {
+            Pool.SceneNavigationController.MovePlayerToStoryPoint(_activeStoryPoint, resetCamera: false);
+            ShowPopup();
+        }
+
+        AudioPlayer.ResumeAudio(ExhibitionAudioType.Story);
+        SetPaused(false);
+    }
+
+    public void PauseStory()
+    {
+        bool isInterrupted = _isInterrupted || !_isPaused;
+        Pool.SceneNavigationController.StopPlayer();
+        SetPaused(true);
+        _isInterrupted = isInterrupted;
+        AudioPlayer.PauseAudio(ExhibitionAudioType.Story);
+    }
+
+    public void OnStoryFinished() => NextStoryPoint(back: false);
+
+    public void NextStoryPoint(bool back)
+    {
+        ResetTimer();
+        if (_activeStoryPoint is not { SortOrder: var order })
+        {
+            PlayStory();
+            return;
+        }
+
+        LeaveStop();
+        if ((back ? Before(order) : After(order)) is { } next)
+        {
+            Pool.SceneNavigationController.MovePlayerToStoryPoint(next, resetCamera: true);
+            SetPaused(false);
+        }
+        else
+        {
+            EndTour();
+        }
+    }
+
+    public void OnStoryPointVisited(StoryPoint point)
+    {
+        ShowPopup();
+        StoryPointPopup.FillPopup(point);
+        StartTimer(point);
+        _activeStoryPoint = point;
+    }
+
+    protected override void Start()
+    {
+        Pool.ContentController.OnImportFinished += OnExhibitionLoaded;
+        Pool.SceneNavigationController.OnStoryPointVisited += OnStoryPointVisited;
+        Pool.SceneNavigationController.OnArtifactClicked += _ => PauseStory();
+    }
+
+    private static StoryPoint? After(int order) => Points.Where(point => point.SortOrder > order).MinBy(point => point.SortOrder);
+
+    private static StoryPoint? Before(int order) => Points.Where(point => point.SortOrder < order).MaxBy(point => point.SortOrder);
+
+    private void ShowPopup()
+    {
+        StoryPointPopup.Object.IsActive = true;
+        StoryPointPopup.ShowPopup(true);
+    }
+
+    private void LeaveStop()
+    {
+        StoryPointPopup.ShowPopup(false);
+        AudioPlayer.StopAudio(ExhibitionAudioType.Story);
+        ResetTimer();
+    }
+
+    private void EndTour()
+    {
+        _activeStoryPoint = null;
+        SetPaused(true);
+    }
+
+    private void SetPaused(bool isPaused)
+    {
+        (_isPaused, _isInterrupted) = (isPaused, false);
+        StoryPointPopup.SetTextPaused(isPaused);
+        PlayButton.Child<Picture>("Image").Icon = isPaused ? PlayIcon : PauseIcon;
+    }
+}

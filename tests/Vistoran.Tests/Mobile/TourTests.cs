@@ -1,0 +1,114 @@
+using Vistoran.Platform.Media;
+
+namespace Vistoran.Tests.Mobile;
+
+public sealed class TourTests
+{
+    private static readonly Vector3 OnWall = new(0f, 1.9f, 4.89f);
+
+    [Fact]
+    public void The_tour_plays_to_its_end_giving_each_stop_its_reading_or_listening_time()
+    {
+        using TestApp app = Touring();
+        List<double> arrivals = [];
+        app.Pool.SceneNavigationController.OnStoryPointVisited += _ => arrivals.Add(Time.Now);
+
+        app.Click("Play");
+        app.RunUntil(() => arrivals.Count == 1);
+        Assert.Equal(8.0, TimeUntilLeaving(), 0.2);
+        app.RunUntil(() => arrivals.Count == 2);
+        app.Run(1f);
+        Assert.InRange(Text(app, "Card/Scroll/Description").Length, 23, 28);
+        Assert.Equal(9.0, TimeUntilLeaving(), 0.2);
+
+        app.AssertStandsAt(3f, 0f);
+        Assert.Same(Icons.Play, app.Shown("Play").Child<Picture>("Image").Icon);
+
+        double TimeUntilLeaving()
+        {
+            double start = Time.Now;
+            app.RunUntil(() => !app.IsShown("StoryPointPopup/Card"));
+            return Time.Now - start;
+        }
+    }
+
+    [Fact]
+    public void Artifact_clicks_pause_the_tour_and_resuming_drops_their_audio_and_continues_the_narration()
+    {
+        using TestApp app = Touring();
+        AudioSource output = app.Find<AudioSource>();
+        app.Click("Play");
+        app.RunUntil(() => output.Time > 2f);
+        AudioClip narration = output.Clip!;
+
+        for (int click = 0; click < 2; click++)
+        {
+            app.ClickWorld(OnWall);
+            app.Run(0.5f);
+        }
+
+        Assert.True(output.IsPlaying && output.Clip != narration);
+        Assert.Equal("Dawn", Text(app, "ArtifactPopup/Header/Title"));
+        app.Run(20f);
+        app.Click("Play");
+
+        Assert.True(output.IsPlaying && output.Clip == narration);
+        Assert.InRange(output.Time, 2f, 3f);
+    }
+
+    [Fact]
+    public void Next_and_previous_skip_a_tap_completes_the_text_and_previous_on_the_first_stop_ends_the_tour()
+    {
+        using TestApp app = Touring();
+        app.Click("Next");
+        app.FinishWalk();
+        app.Click("Next");
+        app.FinishWalk();
+        Assert.False(app.Find<AudioPlayer>().IsPlaying);
+
+        app.Click("Card/Scroll");
+        Assert.Equal(100, Text(app, "Card/Scroll/Description").Length);
+        app.Click("Previous");
+        app.FinishWalk();
+        app.AssertStandsAt(0f, 0f);
+        app.Click("Previous");
+
+        Assert.False(app.IsShown("StoryPointPopup/Card") || app.Find<AudioPlayer>().IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/youtube/1", 1)]
+    [InlineData("file:///youtube", 0)]
+    public void A_second_click_on_a_linked_video_opens_web_addresses_only(string address, int opened)
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .Artifact("video", "film", address, OnWall, 180f, film => film.Thumbnail = new() { Uri = TestDocument.PictureAddress }));
+        var browser = (Browser)app.Engine.Provide<IBrowser>(new Browser());
+        Assert.False(app.IsShown("StoryControls"));
+
+        app.ClickWorld(OnWall);
+        Assert.Empty(browser);
+        app.ClickWorld(OnWall);
+
+        Assert.Equal(opened, browser.Count);
+    }
+
+    private static string Text(TestApp app, string path) => ((Label)app.Shown(path)).Text;
+
+    private static TestApp Touring()
+    {
+        var app = new TestApp();
+        app.Server.Serve("narration.mp3", TestMedia.Tone("mp3", seconds: 8));
+        app.Server.Serve("artifacts/lib-dawn", """{"title":"Dawn","caption":"Oil on canvas"}""");
+        app.Visit(TestDocument.OneRoom()
+            .Picture("dawn", OnWall, 180f, picture => picture.AudioUri = "narration.mp3")
+            .StoryPoint("heard", 0f, 0f, change: point => (point.AudioUri, point.PointDescription) = ("narration.mp3", "Listen."))
+            .StoryPoint("read", 3f, 0f, change: point => point.PointDescription = new string('x', 100)));
+        return app;
+    }
+
+    private sealed class Browser : List<Uri>, IBrowser
+    {
+        public void Open(Uri address) => Add(address);
+    }
+}
