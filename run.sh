@@ -12,8 +12,8 @@ is_current() {
 }
 
 publish() {
-    dotnet publish "$ROOT/src/Vistoran.Desktop" --configuration Release --artifacts-path "$ROOT/artifacts/release" --output "$APP" \
-        --verbosity quiet --disable-build-servers -p:RunAnalyzers=false "$@" </dev/null
+    dotnet publish "$ROOT/src/Vistoran.Desktop" --configuration Release --artifacts-path "$ROOT/artifacts/release" \
+        --output "$APP" --verbosity quiet --disable-build-servers -p:RunAnalyzers=false "$@" </dev/null
 }
 
 build() {

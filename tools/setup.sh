@@ -31,7 +31,7 @@ install_packages() {
     local installed package missing=()
     installed=$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
     for package in "$@"; do
-        [[ $installed$'\n' == *"installed $package"$'\n'* && $installed$'\n' != *"-installed $package"$'\n'* ]] || missing+=("$package")
+        grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
     done
     ((${#missing[@]})) || return 0
 
@@ -41,7 +41,8 @@ install_packages() {
     if command -v "${as_root[0]}" >/dev/null; then
         # One unreachable source fails the update, though the others may have all that is needed.
         "${as_root[@]}" apt-get update -qq >&2 </dev/null || true
-        "${as_root[@]}" apt-get install -y -qq --no-install-recommends -o DPkg::Lock::Timeout=120 "${missing[@]}" >&2 </dev/null && return 0
+        "${as_root[@]}" apt-get install -y -qq --no-install-recommends -o DPkg::Lock::Timeout=120 \
+            "${missing[@]}" >&2 </dev/null && return 0
     fi
 
     say "some packages are missing. As root, run: apt-get install ${missing[*]}"

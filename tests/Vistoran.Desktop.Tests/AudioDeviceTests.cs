@@ -24,7 +24,8 @@ public class AudioDeviceTests
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, capture);
         SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "S16LE");
         engine.Engine.Provide<IAudioOutput>(new AudioDevice());
-        AudioSource source = new SceneObject().Spawn().Add(new AudioSource { Clip = AudioClip.Read(TestMedia.Tone("mp3")), Volume = 0.5f });
+        AudioSource source = new SceneObject().Spawn()
+            .Add(new AudioSource { Clip = AudioClip.Read(TestMedia.Tone("mp3")), Volume = 0.5f });
 
         source.Play();
         Assert.True(SpinWait.SpinUntil(

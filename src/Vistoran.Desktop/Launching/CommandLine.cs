@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Vistoran.Composition;
 
@@ -12,7 +13,11 @@ internal static class CommandLine
     /// <summary>Answers --help and --version itself; otherwise hands the options to the program.</summary>
     public static int Run(string[] args, Action<Options> program)
     {
-        var link = new Argument<string?>("LINK") { Description = "A link to an exhibition: .../view/ID", Arity = ArgumentArity.ZeroOrOne };
+        var link = new Argument<string?>("LINK")
+        {
+            Description = "A link to an exhibition: .../view/ID",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var service = new Option<string?>("--service")
         {
             Description = "The exhibition service's base address. Without one, the bundled samples are served.",
@@ -24,10 +29,16 @@ internal static class CommandLine
             HelpName = "FILE",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var host = new Option<bool>("--host") { Description = "Talk to an embedding host in JSON lines on standard input and output." };
+        var host = new Option<bool>("--host")
+        {
+            Description = "Talk to an embedding host in JSON lines on standard input and output.",
+        };
         var size = new Option<string?>("--size") { Description = "The window's size, such as 390x844.", HelpName = "WxH" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Where to keep files between runs.", HelpName = "DIR" };
-        var command = new RootCommand("Visit virtual 3-D exhibitions, and build them.") { link, service, editor, host, size, dataDir };
+        var command = new RootCommand("Visit virtual 3-D exhibitions, and build them.")
+        {
+            link, service, editor, host, size, dataDir,
+        };
         command.SetAction(parsed => program(new Options(
             CheckLaunch(parsed.GetValue(link), parsed.GetResult(editor) is not null, parsed.GetValue(editor)),
             parsed.GetValue(service),
@@ -39,7 +50,7 @@ internal static class CommandLine
 
         // The parser would take a misspelt option for the link or for another option's value.
         string? stray = result.Tokens
-            .FirstOrDefault(token => token.Type == System.CommandLine.Parsing.TokenType.Argument && token.Value.StartsWith('-'))?.Value;
+            .FirstOrDefault(token => token.Type == TokenType.Argument && token.Value.StartsWith('-'))?.Value;
         return stray is not null ? throw StartupException.Usage($"Unexpected option '{stray}'.")
             : result.Errors is [var error, ..] ? throw StartupException.Usage(error.Message)
             : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -63,7 +74,8 @@ internal static class CommandLine
             : throw StartupException.Usage($"--size takes WxH, each from {SmallestSide} to {LargestSide}, not '{text}'.");
 
     private static int? ParseSide(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int side)
+            && side is >= SmallestSide and <= LargestSide
             ? side
             : null;
 }

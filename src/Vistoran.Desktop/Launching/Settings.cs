@@ -38,7 +38,8 @@ internal sealed record Settings(AppSettings App, SampleAccount? SampleAccount, s
     }
 
     private static string DefaultDataDir => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vistoran");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vistoran");
 
     private static void CheckAddress(string what, string address)
     {

@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Vistoran.Desktop.Windowing;
 
-/// <summary>Hands the system's events to the engine. The system measures from the top left, the engine from the bottom left.</summary>
+/// <summary>
+/// Hands the system's events to the engine. The system measures from the top left, the engine from the bottom left.
+/// </summary>
 internal sealed unsafe class EventPump(Window window)
 {
     private readonly InputState _input = InputState.Current;
@@ -26,7 +28,8 @@ internal sealed unsafe class EventPump(Window window)
             case SDL_EVENT_QUIT:
                 Engine.Current.RequestQuit();
                 break;
-            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+                or SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                 window.ReportSize();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -51,7 +54,8 @@ internal sealed unsafe class EventPump(Window window)
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED
                 when SDL_GetTouchDeviceType(e.tfinger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT:
-                _input.SendTouch((long)e.tfinger.fingerID, PhaseOf(e.Type), new Vector2(e.tfinger.x, 1f - e.tfinger.y) * Screen.Current.Size);
+                _input.SendTouch(
+                    (long)e.tfinger.fingerID, PhaseOf(e.Type), new Vector2(e.tfinger.x, 1f - e.tfinger.y) * Screen.Current.Size);
                 break;
         }
     }

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Vistoran.Desktop.Windowing;
 
-/// <summary>The display's vertical sync paces the frames. Where there is none, this sleeps so that the loop never spins.</summary>
+/// <summary>
+/// The display's vertical sync paces the frames. Where there is none, this sleeps so that the loop never spins.
+/// </summary>
 internal sealed class FramePacer
 {
     // Short of a whole frame, so that the sleep never makes a synchronised frame miss its turn.

@@ -37,7 +37,8 @@ internal sealed unsafe class SystemCursor : IDisposable
         fixed (byte* pixels = image.Pixels.AsSpan(0, image.Width * image.Height * 4))
         {
             SDL_Surface* surface =
-                SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, image.Width * 4);
+                SDL_CreateSurfaceFrom(
+                    image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, image.Width * 4);
             SDL_Cursor* cursor = SDL_CreateColorCursor(surface, image.HotSpotX, image.HotSpotY);
             SDL_DestroySurface(surface);
             return cursor;

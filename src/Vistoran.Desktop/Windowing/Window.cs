@@ -54,7 +54,8 @@ internal sealed unsafe class Window : IDisposable
         Screen.Current.Resize(width, height, PositiveOr(SDL_GetWindowDisplayScale(Handle), 1f));
         PixelsPerUnit = PositiveOr(SDL_GetWindowPixelDensity(Handle), 1f);
         SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
-        _refreshRate = mode is not null && mode->refresh_rate >= HiddenFramesPerSecond ? mode->refresh_rate : UsualFramesPerSecond;
+        _refreshRate =
+            mode is not null && mode->refresh_rate >= HiddenFramesPerSecond ? mode->refresh_rate : UsualFramesPerSecond;
     }
 
     public void Present() => SDL_GL_SwapWindow(Handle);
@@ -91,7 +92,8 @@ internal sealed unsafe class Window : IDisposable
         // Left to itself, SDL falls back on drawing off screen, where nobody can see it. SDL_VIDEO_DRIVER still overrides this.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

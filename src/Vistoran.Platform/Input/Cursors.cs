@@ -7,7 +7,9 @@ public enum CursorShape
     Text,
 }
 
-/// <summary>A cursor of the application's own: RGBA bytes, top row first, with the hot spot in pixels from the top left.</summary>
+/// <summary>
+/// A cursor of the application's own: RGBA bytes, top row first, with the hot spot in pixels from the top left.
+/// </summary>
 public sealed record CursorImage(int Width, int Height, byte[] Pixels, int HotSpotX = 0, int HotSpotY = 0);
 
 /// <summary>What the pointer should look like. The window follows it after each frame.</summary>

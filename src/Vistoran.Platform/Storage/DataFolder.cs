@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Storage;
 
-/// <summary>Where the application keeps files between runs. An engine that is given no folder gets one that ends with it.</summary>
+/// <summary>
+/// Where the application keeps files between runs. An engine that is given no folder gets one that ends with it.
+/// </summary>
 public sealed class DataFolder : EngineService
 {
     private string? _location;

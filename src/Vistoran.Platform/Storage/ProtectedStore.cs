@@ -21,7 +21,9 @@ public sealed class ProtectedStore : EngineService
     public string Get(string key)
     {
         _writes.Wait();
-        return File.Exists(PathOf(key)) ? Encoding.UTF8.GetString(ProtectorOf(key).Unprotect(File.ReadAllBytes(PathOf(key)))) : "";
+        return File.Exists(PathOf(key))
+            ? Encoding.UTF8.GetString(ProtectorOf(key).Unprotect(File.ReadAllBytes(PathOf(key))))
+            : "";
     }
 
     protected internal override void Shutdown() => _writes.Wait();

@@ -13,7 +13,8 @@ public sealed class ResourceLibrary
 
     public void Add(Assembly assembly)
     {
-        foreach (string name in assembly.GetManifestResourceNames().Where(name => name.StartsWith(Folder, StringComparison.Ordinal)))
+        foreach (string name in assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith(Folder, StringComparison.Ordinal)))
         {
             _files[Path.ChangeExtension(name[Folder.Length..], null).Replace('\\', '/')] = (assembly, name);
         }
@@ -36,5 +37,7 @@ public sealed class ResourceLibrary
     }
 
     private Stream? Open(string path) =>
-        _files.TryGetValue(path, out (Assembly Assembly, string Name) file) ? file.Assembly.GetManifestResourceStream(file.Name) : null;
+        _files.TryGetValue(path, out (Assembly Assembly, string Name) file)
+            ? file.Assembly.GetManifestResourceStream(file.Name)
+            : null;
 }

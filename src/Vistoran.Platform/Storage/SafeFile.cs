@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vistoran.Platform.Storage;
 
-/// <summary>Writes a file whole or not at all, so a full disk or a crash never costs what was there. Any thread may call it.</summary>
+/// <summary>
+/// Writes a file whole or not at all, so a full disk or a crash never costs what was there. Any thread may call it.
+/// </summary>
 public static class SafeFile
 {
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));

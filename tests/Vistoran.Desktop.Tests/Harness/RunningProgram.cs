@@ -5,7 +5,9 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Desktop.Tests;
 
-/// <summary>The real program in a process of its own, with the test as its host. Its window fills the screen it is given.</summary>
+/// <summary>
+/// The real program in a process of its own, with the test as its host. Its window fills the screen it is given.
+/// </summary>
 internal sealed class RunningProgram : IDisposable
 {
     /// <summary>Only ever reached when something hangs.</summary>
@@ -23,14 +25,18 @@ internal sealed class RunningProgram : IDisposable
     public RunningProgram(VirtualScreen? screen, params string[] arguments)
     {
         _screen = screen;
-        ILookup<bool, string> isSetting = arguments.ToLookup(argument => argument.StartsWith("VISTORAN_", StringComparison.Ordinal));
+        ILookup<bool, string> isSetting =
+            arguments.ToLookup(argument => argument.StartsWith("VISTORAN_", StringComparison.Ordinal));
         string[] size = screen is null ? [] : ["--size", $"{screen.Width}x{screen.Height}"];
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopApp).Assembly.Location, .. isSetting[false], "--host", .. size])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen?.Display, ["SDL_AUDIO_DRIVER"] = "dummy", ["VISTORAN_DataDir"] = _data.FullName },
+            Environment =
+            {
+                ["DISPLAY"] = screen?.Display, ["SDL_AUDIO_DRIVER"] = "dummy", ["VISTORAN_DataDir"] = _data.FullName,
+            },
         };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("SDL_VIDEO_DRIVER");
@@ -65,7 +71,8 @@ internal sealed class RunningProgram : IDisposable
     {
         int id = ++_lastId;
         Send(JsonSerializer.Serialize(new { id, call, args }));
-        JsonElement answer = WaitFor(line => line.TryGetProperty("id", out JsonElement answered) && answered.GetRawText() == $"{id}");
+        JsonElement answer =
+            WaitFor(line => line.TryGetProperty("id", out JsonElement answered) && answered.GetRawText() == $"{id}");
         Assert.True(answer.TryGetProperty("result", out JsonElement result), answer.ToString());
         return result;
     }
@@ -127,7 +134,8 @@ internal sealed class RunningProgram : IDisposable
         int index;
         for (var waited = Stopwatch.StartNew(); (index = _unclaimed.FindIndex(isWanted)) < 0;)
         {
-            Assert.True(_output.TryTake(out string? line, Patience) && waited.Elapsed < Patience, $"No such line came. The log:\n{Log}");
+            Assert.True(
+                _output.TryTake(out string? line, Patience) && waited.Elapsed < Patience, $"No such line came. The log:\n{Log}");
             _unclaimed.Add(JsonElement.Parse(line));
         }
 

@@ -5,7 +5,9 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Vistoran.Desktop.Tests;
 
-/// <summary>An Xvfb of the test's own, with a mouse and a keyboard. Places are pixels from the bottom left, as in the engine.</summary>
+/// <summary>
+/// An Xvfb of the test's own, with a mouse and a keyboard. Places are pixels from the bottom left, as in the engine.
+/// </summary>
 internal sealed class VirtualScreen : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vistoran-screen-");
@@ -14,8 +16,10 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen(int width = 640, int height = 400)
     {
         (Width, Height) = (width, height);
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName, "-nocursor", "-noreset"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName, "-nocursor", "-noreset"];
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
 
         // The server names its display once it is ready.
@@ -29,8 +33,10 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool with these arguments.</summary>
     public void Do(params string[] arguments)
     {
-        using Process tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Display } })!;
-        Assert.True(tool.WaitForExit(RunningProgram.Patience) && tool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed.");
+        using Process tool =
+            Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Display } })!;
+        Assert.True(
+            tool.WaitForExit(RunningProgram.Patience) && tool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     public void Click(int x, int y) => Do("mousemove", Number(x), Number(Height - 1 - y), "click", "1");
@@ -38,7 +44,9 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Without a window manager nobody else gives the window the keyboard.</summary>
     public void Focus() => Do("search", "--sync", "--onlyvisible", "--name", "^Vistoran$", "windowfocus", "--sync");
 
-    /// <summary>What the screen shows. The server keeps it in a file: a header, a colour table, then blue-green-red pixels.</summary>
+    /// <summary>
+    /// What the screen shows. The server keeps it in a file: a header, a colour table, then blue-green-red pixels.
+    /// </summary>
     public PixelTexture Look()
     {
         ReadOnlySpan<byte> dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));

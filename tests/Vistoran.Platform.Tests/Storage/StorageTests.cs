@@ -16,7 +16,8 @@ public class StorageTests
         foreach (string file in Directory.GetFiles(DataFolder.Current.Location, "*", SearchOption.AllDirectories))
         {
             Assert.DoesNotContain("secret token", File.ReadAllText(file));
-            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+            Assert.True(OperatingSystem.IsWindows()
+                || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         }
 
         store.Set("user", "");

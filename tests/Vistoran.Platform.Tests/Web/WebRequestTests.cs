@@ -34,7 +34,8 @@ public sealed class WebRequestTests : IDisposable
 
         Assert.Equal("welcome", response.Text);
         Assert.All(_server.Requests, request => Assert.Equal(
-            ("POST", "Bearer t", "username=a%40b.c&password=x%26y"), (request.Method, request.Headers["Authorization"], request.Body)));
+            ("POST", "Bearer t", "username=a%40b.c&password=x%26y"),
+            (request.Method, request.Headers["Authorization"], request.Body)));
         Assert.Equal(("GET", false), (other.Requests[0].Method, other.Requests[0].Headers.ContainsKey("Authorization")));
     }
 

@@ -38,5 +38,6 @@ public sealed class TestHost
             .Select(line => line.GetProperty("args")),
     ];
 
-    private JsonElement Ask(string call, object?[] args) => JsonElement.Parse(Send(JsonSerializer.Serialize(new { id = 1, call, args })));
+    private JsonElement Ask(string call, object?[] args) =>
+        JsonElement.Parse(Send(JsonSerializer.Serialize(new { id = 1, call, args })));
 }

@@ -2,7 +2,9 @@ using Vistoran.Platform.Web;
 
 namespace Vistoran.Platform.Media;
 
-/// <summary>A recording. It stays encoded and is decoded as it plays, so an hour of narration costs only its file's size.</summary>
+/// <summary>
+/// A recording. It stays encoded and is decoded as it plays, so an hour of narration costs only its file's size.
+/// </summary>
 public abstract class AudioClip
 {
     private protected AudioClip(int sampleRate, int channels, long frames)
@@ -42,7 +44,8 @@ public abstract class AudioClip
 
         if (reading is not { IsCompletedSuccessfully: true })
         {
-            Log.Warning($"Could not load the audio {request.Address}: {response.Error ?? reading?.Exception?.InnerException?.Message}");
+            Log.Warning(
+                $"Could not load the audio {request.Address}: {response.Error ?? reading?.Exception?.InnerException?.Message}");
         }
 
         done(reading is { IsCompletedSuccessfully: true } ? reading.Result : null);

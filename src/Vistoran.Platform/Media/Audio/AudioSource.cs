@@ -48,7 +48,9 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Plays on from <see cref="Time"/>, so it also resumes. A clip that has ended stays ended until it is rewound.</summary>
+    /// <summary>
+    /// Plays on from <see cref="Time"/>, so it also resumes. A clip that has ended stays ended until it is rewound.
+    /// </summary>
     public void Play()
     {
         if (IsPlaying || !IsRunning || Clip is null || _time >= Clip.Length)

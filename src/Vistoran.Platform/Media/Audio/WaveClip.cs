@@ -22,7 +22,8 @@ internal sealed class WaveClip(ReadOnlyMemory<byte> data, int sampleRate, int ch
         kind = kind == NamedInExtension && format.Length >= 26 ? ReadUInt16LittleEndian(format[24..]) : kind;
         return (kind, bits) is (WholeNumbers, 8 or 16 or 24 or 32) or (Floats, 32)
             ? new WaveClip(
-                FindChunk(file, "data"u8), ReadInt32LittleEndian(format[4..]), ReadUInt16LittleEndian(format[2..]), bits / 8, kind == Floats)
+                FindChunk(file, "data"u8), ReadInt32LittleEndian(format[4..]), ReadUInt16LittleEndian(format[2..]),
+                bits / 8, kind == Floats)
             : throw new InvalidDataException("The WAV file is compressed in a way that cannot be played.");
     }
 

@@ -19,14 +19,16 @@ internal sealed class Ffmpeg : IDisposable
         // being read as an option or as another protocol.
         string[] input = source.IsFile
             ? ["-protocol_whitelist", "file", "-i", "file:" + source.LocalPath]
-            : ["-protocol_whitelist", "http,https,tcp,tls,crypto,httpproxy", "-rw_timeout", StallMicroseconds, "-i", source.AbsoluteUri];
-        var start = new ProcessStartInfo("ffmpeg", ["-nostdin", "-loglevel", "error", .. inputOptions, .. input, .. outputOptions, "pipe:1"])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            CreateNoWindow = true,
-        };
+            : ["-protocol_whitelist", "http,https,tcp,tls,crypto,httpproxy",
+                "-rw_timeout", StallMicroseconds, "-i", source.AbsoluteUri];
+        var start =
+            new ProcessStartInfo("ffmpeg", ["-nostdin", "-loglevel", "error", .. inputOptions, .. input, .. outputOptions, "pipe:1"])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                CreateNoWindow = true,
+            };
         if (source.IsLoopback)
         {
             start.Environment.Remove("http_proxy");

@@ -20,7 +20,8 @@ internal sealed class VideoDecoder : IDisposable
     private static readonly string[] InputOptions = ["-threads", "2", "-max_pixels", $"{8192 * 4320}"];
     private static readonly string[] OutputOptions =
     [
-        "-an", "-sn", "-dn", "-filter_threads", "1", "-threads", "1", "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "-vf",
+        "-an", "-sn", "-dn", "-filter_threads", "1", "-threads", "1",
+        "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "-vf",
         $"fps={FramesPerSecond},scale='min(iw,{LongestSide})':'min(ih,{LongestSide})':force_original_aspect_ratio=decrease",
     ];
 
@@ -28,7 +29,8 @@ internal sealed class VideoDecoder : IDisposable
     private readonly BlockingCollection<byte[]> _spare = [.. Enumerable.Repeat(Array.Empty<byte>(), FramesAhead)];
     private readonly CancellationTokenSource _stop = new();
 
-    public VideoDecoder(Uri source, bool loops) => new Thread(() => Run(source, loops)) { Name = "Video", IsBackground = true }.Start();
+    public VideoDecoder(Uri source, bool loops) =>
+        new Thread(() => Run(source, loops)) { Name = "Video", IsBackground = true }.Start();
 
     /// <summary>No frame is left and none will come.</summary>
     public bool HasEnded => _frames.Reader.Completion.IsCompleted;

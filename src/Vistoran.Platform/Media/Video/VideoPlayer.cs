@@ -33,7 +33,9 @@ public sealed partial class VideoPlayer : Component
     /// <summary>The frame on show, counted from the start of the film.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>Begins to prepare the film at an absolute address; <see cref="Prepared"/> or <see cref="Failed"/> follows.</summary>
+    /// <summary>
+    /// Begins to prepare the film at an absolute address; <see cref="Prepared"/> or <see cref="Failed"/> follows.
+    /// </summary>
     /// <param name="allowsFiles">Whether it may be a "file://" one. Never for an address that came from the network.</param>
     public void Open(string address, bool allowsFiles = false)
     {

@@ -20,7 +20,8 @@ internal sealed class VideoSound : ISound, IDisposable
     public int SampleRate => Rate;
     public int Channels => Stereo;
 
-    public void Start(Uri source, float seconds) => new Thread(() => Run(source, seconds)) { Name = "Video sound", IsBackground = true }.Start();
+    public void Start(Uri source, float seconds) =>
+        new Thread(() => Run(source, seconds)) { Name = "Video sound", IsBackground = true }.Start();
 
     public int Read(Span<float> samples)
     {

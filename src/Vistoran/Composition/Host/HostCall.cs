@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vistoran.Composition;
 
-/// <summary>One line from the host, read on any thread. A line that is no call has an <see cref="Error"/> to answer with.</summary>
+/// <summary>
+/// One line from the host, read on any thread. A line that is no call has an <see cref="Error"/> to answer with.
+/// </summary>
 public sealed record HostCall(JsonElement? Id, string Operation, JsonElement[] Arguments, string? Error = null)
 {
     public static HostCall Unreadable(string reason, JsonElement? id = null) => new(id, "", [], $"Malformed line: {reason}");

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Vistoran.Composition;
 
-/// <summary>Answers each of the host's calls once and tells it of events, as UTF-8 lines of JSON without their line ends.</summary>
+/// <summary>
+/// Answers each of the host's calls once and tells it of events, as UTF-8 lines of JSON without their line ends.
+/// </summary>
 public sealed class HostChannel
 {
     private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Vistoran.Composition;
 
-/// <summary>One row of the <see cref="HostTable"/>. Parameters that are components come from the scene, the rest from the host.</summary>
+/// <summary>
+/// One row of the <see cref="HostTable"/>. Parameters that are components come from the scene, the rest from the host.
+/// </summary>
 internal sealed class HostOperation(Delegate body)
 {
     private readonly ParameterInfo[] _parameters = body.Method.GetParameters();
