@@ -96,6 +96,7 @@ public sealed class TerrainController : Component
     {
         LoadDefault();
         Pool.ContentController.OnImportFinished += ContentImportFinished;
+        Object.Require<NavigationSurface>().Baked += () => Log.Info("The walkable area is ready");
 
         // Halls and display cases come and go with the editing steps.
         Pool.MainController.OnStepChangeFinished += _ => BakeMesh();
