@@ -15,7 +15,7 @@ public class AudioDeviceTests
     [Theory]
     [InlineData("disk", 0.25f)]
     [InlineData("missing", 0f)]
-    public void AClipIsHeardAtItsVolumeAndPlaysToItsEndEvenWithoutADevice(string driver, float loudest)
+    public unsafe void AClipIsHeardAtItsVolumeAndPlaysToItsEndEvenWithoutADevice(string driver, float loudest)
     {
         using var engine = new TestEngine();
         string capture = Path.Combine(DataFolder.Current.Location, "heard.raw");
@@ -23,6 +23,7 @@ public class AudioDeviceTests
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, driver, SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, capture);
         SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "S16LE");
+        SDL_SetLogOutputFunction(null, 0);
         engine.Engine.Provide<IAudioOutput>(new AudioDevice());
         AudioSource source = new SceneObject().Spawn()
             .Add(new AudioSource { Clip = AudioClip.Read(TestMedia.Tone("mp3")), Volume = 0.5f });
