@@ -34,7 +34,7 @@ public sealed class AppSettings
     /// <summary>The two textures of the sample colour theme.</summary>
     public string SampleInteriorTexture { get; set; } = "samples/textures/plaster.jpg";
 
-    public string SampleExteriorTexture { get; set; } = "samples/textures/brick.jpg";
+    public string SampleExteriorTexture { get; set; } = "samples/textures/limestone.jpg";
 
     private static string AsFolder(string address) => address.Length == 0 || address.EndsWith('/') ? address : address + "/";
 }

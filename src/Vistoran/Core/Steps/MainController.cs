@@ -38,6 +38,7 @@ public sealed partial class MainController : Component
         OnStepChangeStarted?.Invoke(step);
         CurrentStep = step;
         ResetUi();
+        StopEverything();
         Pool.SceneNavigationController.StopPlayer();
         if (reload)
         {
@@ -64,6 +65,13 @@ public sealed partial class MainController : Component
         }
 
         Cursors.Current.Set(null);
+        Pool.ConstructionController.ClearLines();
+    }
+
+    private static void StopEverything()
+    {
+        Pool.ConstructionController.StopPlacement();
+        Pool.MaterialController.StopEverything();
     }
 
     private void PrepareBuilding()
