@@ -39,7 +39,8 @@ public sealed class EntranceTests
     [Fact]
     public void ADoorThatStopsBeingAnEntranceGetsItsLintelBack()
     {
-        using var app = TestApp.Visiting(Plans.Document(Straight, StraightDoor).With(data => data.Doors![0].TopPart!.ColorFront = "#336699FF"));
+        using var app = TestApp.Visiting(Plans.Document(Straight, StraightDoor).With(data =>
+            data.Doors![0].TopPart!.ColorFront = "#336699FF"));
         app.Pool.MainController.SetCurrentStep(1);
         Door door = app.Pool.StructureController.Doors[0];
         Assert.Equal((false, true), (door.Body!.IsActive, door.TopPart!.Body!.IsActive));
@@ -72,7 +73,8 @@ public sealed class EntranceTests
         SceneObject hall = door.Body!;
         Vector3 across = Vector3.Cross(door.EndPoint - door.StartPoint, Vector3.Up).Normalized;
         Vector3 inward = across * MathF.Sign(Vector3.Dot(across, hall.Forward));
-        Assert.True(Math3d.IsPointInPolygon((door.StartPoint + door.EndPoint) / 2f + inward, app.Pool.StructureController.Buildings[0].Room));
+        Vector3[] outline = app.Pool.StructureController.Buildings[0].Room;
+        Assert.True(Math3d.IsPointInPolygon((door.StartPoint + door.EndPoint) / 2f + inward, outline));
         Assert.False(door.TopPart!.Body!.IsActive);
         for (float along = 0.001f; along < 1f; along += 0.0499f)
         {

@@ -84,7 +84,8 @@ public sealed class InteriorTests
     [Fact]
     public void PaintingAllWallsSparesTexturedSidesAndLooksTheSameAfterAReload()
     {
-        using var app = TestApp.Visiting(Plans.Document("0,0 0,8").With(data => data.Walls![0].TextureBack = TestDocument.PictureAddress));
+        using var app = TestApp.Visiting(Plans.Document("0,0 0,8").With(data =>
+            data.Walls![0].TextureBack = TestDocument.PictureAddress));
         List<Wall> walls = app.Pool.StructureController.WallList;
 
         app.Host.Call("MaterialController.ChangeEveryWallColor", "#804020");

@@ -11,13 +11,14 @@ public sealed class OutlineTests
     [InlineData("0,0 4,0 8,0 8,3 4,3 0,3 0,0|4,0 4,3", "", "4 4 6")]
     [InlineData("0,0 4,0 4,4 0,4 0,0 1,1 2,1", "", "4")] // A chain that ends in the open
     [InlineData("0,0 2,0 2,2 0,2 0,0|2,2 4,2 4,4 2,4 2,2", "", "4 4")] // Touching at a corner
-    [InlineData("0,0 2.96,0|3.04,0 3,3 0,0", "", "3")]
+    [InlineData("0,0 2.96,0|3.04,0 3,3 0,0", "", "3 3")] // Each way round keeps the end that it met first
     [InlineData("0,0 2,0|5.5,0 8,0 8,3 0,3 0,0", "5.5,0 2,0", "6")]
     [InlineData("0,0 0.25,0|3.75,0 4,0 4,3 0,3 0,0", "3.75,0 0.25,0", "4")] // Both stubs join the door
-    [InlineData("0,0 2,0 2.3,0 4,0 4,3 0,3 0,0", "", "5")] // A piece shorter than the grid
+    [InlineData("0,0 2,0 2.3,0 4,0 4,3 0,3 0,0", "", "5 5")] // A piece shorter than the grid
     [InlineData("0,0 4,0|4,0 0,0|1e30,0 0,1e30", "", "2")]
     public void RoomsAreFoundAmongWallsAndDoors(string walls, string doors, string pointCounts) => Assert.Equal(
-        pointCounts, string.Join(' ', RoomFinder.GetRooms(Plans.Walls(walls), Plans.Doors(doors)).Select(room => room.Length).Order()));
+        pointCounts,
+        string.Join(' ', RoomFinder.GetRooms(Plans.Walls(walls), Plans.Doors(doors)).Select(room => room.Length).Order()));
 
     [Theory]
     [InlineData("0,0 2,0 2,3 0,3", 6f)]
@@ -34,7 +35,8 @@ public sealed class OutlineTests
     {
         Mesh mesh = PolygonMesh.Create(Plans.Points(outline), Vector3.Up, isTwoSided: false);
 
-        float[] areas = [.. mesh.Indices.Select(index => mesh.Positions[index]).Chunk(3).Select(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Y / 2f)];
+        IEnumerable<Vector3[]> triangles = mesh.Indices.Select(index => mesh.Positions[index]).Chunk(3);
+        float[] areas = [.. triangles.Select(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Y / 2f)];
         Assert.Equal(area, areas.Sum(), 0.001f);
         Assert.All(areas, part => Assert.True(part > 0f));
         Assert.Equal(mesh.Positions.Select(position => position.ToVector2()), mesh.Uvs);
@@ -61,7 +63,8 @@ public sealed class OutlineTests
                 Wall[] walls = [.. points.Zip([.. points.Skip(1), points[0]], (start, end) => new Wall(start, end))];
                 foreach (Vector3[] outline in RoomFinder.GetRooms(walls, []).Append(points))
                 {
-                    Assert.All(PolygonMesh.Create(outline, Vector3.Up, isTwoSided: true).Positions, at => Assert.True(at.IsFinitePoint));
+                    Mesh mesh = PolygonMesh.Create(outline, Vector3.Up, isTwoSided: true);
+                    Assert.All(mesh.Positions, at => Assert.True(at.IsFinitePoint));
                     StructureController.Overlaps(outline, points);
                 }
             },

@@ -8,11 +8,13 @@ public sealed class WallTests
         using var app = TestApp.Visiting(Plans.Document("0,0 0,8").With(data =>
         {
             WallData wall = data.Walls![0];
-            (wall.ColorFront, wall.TextureFront, wall.ColorBack, wall.TilingBack) = ("#FF0000", TestDocument.PictureAddress, "zzz", "(3, 1)");
+            (wall.ColorFront, wall.TextureFront) = ("#FF0000", TestDocument.PictureAddress);
+            (wall.ColorBack, wall.TilingBack) = ("zzz", "(3, 1)");
         }));
         Wall wall = app.Pool.StructureController.WallList[0];
 
-        foreach ((SceneObject? side, float x, string tag) in new[] { (wall.Front, 1f, Tags.WallSideFront), (wall.Back, -1f, Tags.WallSideBack) })
+        (SceneObject?, float, string)[] sides = [(wall.Front, 1f, Tags.WallSideFront), (wall.Back, -1f, Tags.WallSideBack)];
+        foreach ((SceneObject? side, float x, string tag) in sides)
         {
             RaycastHit hit = Plans.Hit(new Vector3(x, 2f, 4f), new Vector3(-x, 0f, 0f));
             Assert.Equal((side, tag, wall.Body), (hit.Object, hit.Object.Tag, hit.Object.Root));
@@ -101,7 +103,8 @@ public sealed class WallTests
     public void AWallThatIsBroughtBackLooksAsItDid()
     {
         using var app = TestApp.Visiting(Plans.Document("0,0 0,8").With(data =>
-            (data.Walls![0].Height, data.Walls[0].ColorBack, data.Walls[0].TextureFront) = (2f, "#102030FF", TestDocument.PictureAddress)));
+            (data.Walls![0].Height, data.Walls[0].ColorBack, data.Walls[0].TextureFront) =
+                (2f, "#102030FF", TestDocument.PictureAddress)));
         StructureController structure = app.Pool.StructureController;
         Wall old = structure.WallList[0];
 
@@ -109,7 +112,7 @@ public sealed class WallTests
         Wall wall = Assert.Single(structure.CreateWalls([old]));
         app.Settle();
 
-        Assert.Equal(Json.Write(new ExhibitionData { Walls = [old.GetExportModel()] }), Json.Write(new ExhibitionData { Walls = [wall.GetExportModel()] }));
+        Assert.Equivalent(old.GetExportModel(), wall.GetExportModel(), strict: true);
         Assert.Equal((2f, "#102030FF"), (wall.Body!.LocalScale.Y, wall.Back.Look().Color.ToRGBString()));
         Assert.NotNull(wall.Front.Look().MainTexture);
     }
@@ -120,7 +123,7 @@ public sealed class WallTests
         using var app = TestApp.Visiting(Plans.Document("0,0 4,0 4,4 0,4 0,0 1e30,0|7,7 7,7", "1e30,1 1e30,9").With(data =>
         {
             data.GeneralSettings!.WallHeight = 0f;
-            data.BuildingPolygons = [new BuildingData { Room = ["(0, 0, 0)", "(1e30, 0, 0)", "(0, 0, 1e30)"] }, new BuildingData()];
+            data.BuildingPolygons = [new() { Room = ["(0, 0, 0)", "(1e30, 0, 0)", "(0, 0, 1e30)"] }, new()];
         }));
 
         app.AssertLogged("too far out");

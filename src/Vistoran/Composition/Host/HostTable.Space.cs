@@ -4,6 +4,8 @@ public sealed partial class HostTable
 {
     partial void AddSpace()
     {
+        Add("ConstructionController.ToggleWallPlacement", (ConstructionController c) => c.ToggleWallPlacement());
+        Add("ConstructionController.ToggleDoorPlacement", (ConstructionController c) => c.ToggleDoorPlacement());
         Add("ConstructionController.ToggleCeilingCollider", (ConstructionController c, bool on) => c.ToggleCeilingCollider(on));
         Add("MaterialController.ChangeEveryWallColor", (MaterialController m, string color) => m.ChangeEveryWallColor(color));
         Add("MaterialController.ApplyColorTheme", (MaterialController m, string theme) => m.ApplyColorTheme(theme));

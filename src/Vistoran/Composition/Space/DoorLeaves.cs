@@ -1,6 +1,8 @@
 namespace Vistoran.Composition;
 
-/// <summary>The parts of door leaves, modelled from the foot of the hinge: along +x, up, and from z = 0 to their thickness.</summary>
+/// <summary>
+/// The parts of door leaves, modelled from the foot of the hinge: along +x, up, and from z = 0 to their thickness.
+/// </summary>
 internal static class DoorLeaves
 {
     public const float Thickness = 0.056f;
@@ -19,8 +21,10 @@ internal static class DoorLeaves
             Rail(frame, size, BottomRail + glassHeight * bar / 3f - 0.02f, 0.04f, Thickness * 0.7f);
         }
 
-        var glass = new MeshBuilder().AddBox(At(size.X / 2f, BottomRail + glassHeight / 2f), new(size.X - 2f * Stile, glassHeight, 0.01f));
-        MeshBuilder brass = new MeshBuilder().AddBox(At(size.X / 2f, 0.15f), new Vector3(size.X - 0.08f, 0.2f, Thickness + 0.006f));
+        var glass = new MeshBuilder()
+            .AddBox(At(size.X / 2f, BottomRail + glassHeight / 2f), new(size.X - 2f * Stile, glassHeight, 0.01f));
+        MeshBuilder brass = new MeshBuilder()
+            .AddBox(At(size.X / 2f, 0.15f), new Vector3(size.X - 0.08f, 0.2f, Thickness + 0.006f));
         Vector3 grip = At(size.X - Stile / 2f, 1.2f), standOff = Vector3.Forward * (Thickness / 2f + 0.055f);
         brass.AddCapsule(grip + standOff, 0.017f, 0.9f, 12).AddCapsule(grip - standOff, 0.017f, 0.9f, 12);
         Spindle(brass, grip + Vector3.Up * 0.32f, 0.011f, 2f * standOff.Z);
@@ -33,7 +37,7 @@ internal static class DoorLeaves
         const float BottomRail = 0.28f, LockRail = 0.95f;
         MeshBuilder frame = Frame(size, BottomRail);
         Rail(frame, size, LockRail, Stile, Thickness);
-        frame.AddBox(At(size.X / 2f, size.Y / 2f), new Vector3(size - new Vector2(Stile), 0.016f));
+        MeshBuilder recess = new MeshBuilder().AddBox(At(size.X / 2f, size.Y / 2f), new Vector3(size - new Vector2(Stile), 0.016f));
         foreach ((float foot, float head) in new[] { (BottomRail, LockRail), (LockRail + Stile, size.Y - Stile) })
         {
             var panel = new Vector3(size.X - 2f * Stile - 0.1f, head - foot - 0.1f, 0.046f);
@@ -45,7 +49,12 @@ internal static class DoorLeaves
         brass.AddSphere(grip + standOff, 0.033f, 16).AddSphere(grip - standOff, 0.033f, 16);
         Spindle(brass, grip, 0.011f, 2f * standOff.Z);
         Spindle(brass, grip, 0.04f, Thickness + 0.012f);
-        return [Part("Frame", frame, materials.DoorPaint), Fittings(brass, size, materials)];
+        return
+        [
+            Part("Frame", frame, materials.DoorPaint),
+            Part("Recess", recess, materials.DoorRecess),
+            Fittings(brass, size, materials),
+        ];
     }
 
     private static Vector3 At(float x, float y) => new(x, y, Thickness / 2f);

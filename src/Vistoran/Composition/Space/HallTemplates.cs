@@ -1,6 +1,8 @@
 namespace Vistoran.Composition;
 
-/// <summary>The two entrance halls. Their parts are modelled from the middle of the doorway's sill, with +z leading indoors.</summary>
+/// <summary>
+/// The two entrance halls. Their parts are modelled from the middle of the doorway's sill, with +z leading indoors.
+/// </summary>
 internal static class HallTemplates
 {
     private const float CasingWidth = 0.1f;
@@ -13,7 +15,8 @@ internal static class HallTemplates
     public static SceneObject Entrance(SpaceMaterials materials)
     {
         var doorway = new Vector2(1.5f, 2.6f);
-        SceneObject hall = Hall("Entrance", doorway, Quaternion.Identity, DoorLeaves.Glazed(LeafSize(doorway), materials), materials);
+        SceneObject[] leaf = DoorLeaves.Glazed(LeafSize(doorway), materials);
+        SceneObject hall = Hall("Entrance", doorway, Quaternion.Identity, leaf, materials);
         hall.Child("Portal").Children.Add([Casing(doorway, materials.Bronze, materials.Stone), Porch(doorway, materials)]);
         return hall;
     }
@@ -30,7 +33,8 @@ internal static class HallTemplates
 
     private static Vector2 LeafSize(Vector2 doorway) => doorway - new Vector2(2f * Reveal, Reveal);
 
-    private static SceneObject Hall(string name, Vector2 doorway, Quaternion tilt, SceneObject[] leafParts, SpaceMaterials materials)
+    private static SceneObject Hall(
+        string name, Vector2 doorway, Quaternion tilt, SceneObject[] leafParts, SpaceMaterials materials)
     {
         var top = new MeshRenderer(WallShapes.Top, materials.WallTop);
         var baseboard = new MeshRenderer(null, materials.Baseboard);
@@ -98,10 +102,11 @@ internal static class HallTemplates
     {
         float side = doorway.X / 2f - Reveal + CasingWidth / 2f, clear = doorway.Y - Reveal;
         var jamb = new Vector3(CasingWidth, clear, CasingDepth);
+        var head = new Vector3(2f * side + CasingWidth, CasingWidth, CasingDepth);
         Mesh mesh = new MeshBuilder()
             .AddBevelledBox(new Vector3(-side, clear / 2f, 0f), jamb, 0.008f)
             .AddBevelledBox(new Vector3(side, clear / 2f, 0f), jamb, 0.008f)
-            .AddBevelledBox(Vector3.Up * (clear + CasingWidth / 2f), new Vector3(2f * side + CasingWidth, CasingWidth, CasingDepth), 0.008f)
+            .AddBevelledBox(Vector3.Up * (clear + CasingWidth / 2f), head, 0.008f)
             .NextSubMesh()
             .AddBevelledBox(Vector3.Zero, new Vector3(doorway.X, 0.04f, CasingDepth + 0.04f), 0.01f)
             .Build("Casing");

@@ -60,6 +60,6 @@ internal static class Landscape
         (PlatformTemplates.Size / 2f - 0.5f) / MathF.Max(MathF.Abs(MathF.Sin(heading)), MathF.Abs(MathF.Cos(heading))),
         PlatformTemplates.Level - 0.1f);
 
-    private static float Ridge(float heading, float phase) =>
-        0.5f * MathF.Sin(3f * heading + phase) + 0.35f * MathF.Sin(7f * heading + 2f * phase) + 0.15f * MathF.Sin(13f * heading - phase);
+    private static float Ridge(float heading, float phase) => 0.5f * MathF.Sin(3f * heading + phase)
+        + 0.35f * MathF.Sin(7f * heading + 2f * phase) + 0.15f * MathF.Sin(13f * heading - phase);
 }

@@ -44,10 +44,16 @@ internal static class MarkerTemplates
     {
         Layer = Layers.Decor,
         LocalPosition = new Vector3(0f, 0f, -12f),
-        Children = { Handle("PositionHandle", ahead: 0f, size: 1.3f, Target), Handle("RotationHandle", ahead: 1.1f, size: 0.8f, Arrow) },
+        Children =
+        {
+            Handle("PositionHandle", ahead: 0f, size: 1.3f, Target),
+            Handle("RotationHandle", ahead: 1.1f, size: 0.8f, Arrow),
+        },
     };
 
     // Shapes give the distance from their edge, negative inside, in a square from -1 to 1.
+    private static float Disc(Vector2 at) => at.Length() - 0.96f;
+
     private static float Target(Vector2 at) => MathF.Min(MathF.Abs(at.Length() - 0.68f) - 0.08f, at.Length() - 0.3f);
 
     private static float Arrow(Vector2 at)
@@ -73,7 +79,7 @@ internal static class MarkerTemplates
             new SceneObject("Backing")
             {
                 Layer = Layers.Decor,
-                Components = { new SpriteRenderer { Sprite = Draw(at => at.Length() - 0.96f, size), Color = Color.White with { A = 0.85f } } },
+                Components = { new SpriteRenderer { Sprite = Draw(Disc, size), Color = Color.White with { A = 0.85f } } },
             },
         },
     };

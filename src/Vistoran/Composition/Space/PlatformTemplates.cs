@@ -17,7 +17,12 @@ internal static class PlatformTemplates
         var grid = new Material(Shader.Unlit) { Name = "Grid", MainTexture = PixelTexture.Generate(256, 256, Ruling) };
         return new SceneObject("Platform")
         {
-            Children = { Sheet("Ground", paving, PavingRepeat, isActive: true), Sheet("Grid", grid, GridRepeat, isActive: false), Landscape.Around() },
+            Children =
+            {
+                Sheet("Ground", paving, PavingRepeat, isActive: true),
+                Sheet("Grid", grid, GridRepeat, isActive: false),
+                Landscape.Around(),
+            },
         };
     }
 

@@ -12,7 +12,11 @@ public static class SpaceComposition
     public static IEnumerable<SceneObject> Wire(ControllerPool pool, SceneObject controllers)
     {
         var materials = new SpaceMaterials();
-        pool.ConstructionController = controllers.Add(new ConstructionController());
+        pool.ConstructionController = controllers.Add(new ConstructionController
+        {
+            GridSize = PlatformTemplates.Size,
+            GuideMaterial = materials.Guide,
+        });
         pool.MaterialController = controllers.Add(new MaterialController
         {
             FloorMaterial = materials.Floor,
@@ -41,7 +45,10 @@ public static class SpaceComposition
             DefaultSkybox = Landscape.Sky(),
         });
         controllers.Add(new NavigationSurface { Layers = Solid });
-        var navigation = new SceneObject("NavMesh") { Components = { new NavigationSurface { Layers = Solid }, new NavMeshController() } };
+        var navigation = new SceneObject("NavMesh")
+        {
+            Components = { new NavigationSurface { Layers = Solid }, new NavMeshController() },
+        };
         return [structure.StartPoint, structure.EndPoint, structure.DoorPreview, structure.EntranceIndicator, navigation];
     }
 }

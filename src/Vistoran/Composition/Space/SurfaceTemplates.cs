@@ -3,7 +3,9 @@ namespace Vistoran.Composition;
 /// <summary>The bodies of an exhibition's extra surfaces, each one unit square.</summary>
 internal static class SurfaceTemplates
 {
-    /// <summary>A level piece of floor. Its first two corners are the far ones, since the structure turns its texture over.</summary>
+    /// <summary>
+    /// A level piece of floor. Its first two corners are the far ones, since the structure turns its texture over.
+    /// </summary>
     public static SceneObject TwoSidedQuad()
     {
         var mesh = new Mesh
@@ -33,7 +35,12 @@ internal static class SurfaceTemplates
         AddPane(builder, new Vector2(Glass, -0.5f), new Vector2(0.5f));
         AddPane(builder, new Vector2(-Glass, -0.5f), new Vector2(Glass, -Glass));
         AddPane(builder, new Vector2(-Glass, Glass), new Vector2(Glass, 0.5f));
-        var material = new Material(Shader.Unlit) { Transparency = Transparency.Blended, IsDoubleSided = true, UsesVertexColors = true };
+        var material = new Material(Shader.Unlit)
+        {
+            Transparency = Transparency.Blended,
+            IsDoubleSided = true,
+            UsesVertexColors = true,
+        };
         return new SceneObject(nameof(Window))
         {
             Layer = Layers.Decor,

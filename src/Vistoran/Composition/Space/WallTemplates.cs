@@ -25,7 +25,11 @@ internal static class WallTemplates
                 {
                     Side("Front", Tags.WallSideFront, Vector3.Right, materials.Wall),
                     Side("Back", Tags.WallSideBack, -Vector3.Right, materials.Wall),
-                    new SceneObject("Top") { Layer = Layers.Wall, Components = { new MeshRenderer(WallShapes.Top, materials.WallTop) } },
+                    new SceneObject("Top")
+                    {
+                        Layer = Layers.Wall,
+                        Components = { new MeshRenderer(WallShapes.Top, materials.WallTop) },
+                    },
                     new SceneObject("Secondary")
                     {
                         Children =
@@ -39,7 +43,13 @@ internal static class WallTemplates
             },
             new SceneObject("HelperPoints")
             {
-                Children = { Corner("pf1", 0.5f, -0.5f), Corner("pf2", 0.5f, 0.5f), Corner("pb1", -0.5f, -0.5f), Corner("pb2", -0.5f, 0.5f) },
+                Children =
+                {
+                    Corner("pf1", 0.5f, -0.5f),
+                    Corner("pf2", 0.5f, 0.5f),
+                    Corner("pb1", -0.5f, -0.5f),
+                    Corner("pb2", -0.5f, 0.5f),
+                },
             },
         },
     };

@@ -1,6 +1,8 @@
 namespace Vistoran.Core;
 
-/// <summary>An additional flat surface of an imported exhibition: a piece of floor, or an upright pane that marks an exit.</summary>
+/// <summary>
+/// An additional flat surface of an imported exhibition: a piece of floor, or an upright pane that marks an exit.
+/// </summary>
 public sealed class SurfaceProperties
 {
     public Vector3 Position;

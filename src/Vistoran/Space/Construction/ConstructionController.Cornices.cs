@@ -21,6 +21,12 @@ public sealed partial class ConstructionController
         {
             room.WallCornice = room.HideWallCornice ? null : CreateWallCornice(room.Points, StructSide.Inner);
             room.UpdateCorniceColor();
+
+            // A building that counts as a room has a cornice in the very place of its outer rooms', and theirs must win.
+            if (!Structure.Buildings.Exists(building => building.Room == room.Points))
+            {
+                room.WallCornice?.Require<Renderer>().Material.RenderQueue = Material.OpaqueQueue + 1;
+            }
         }
     }
 

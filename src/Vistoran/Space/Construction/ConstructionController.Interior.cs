@@ -12,7 +12,8 @@ public sealed partial class ConstructionController
 
         (List<Building> oldBuildings, List<Room> oldRooms) = ([.. Structure.Buildings], [.. Structure.Rooms]);
         Pool.ContentController.DeleteGeneratedObjects();
-        (List<Vector3[]> buildings, List<Vector3[]> rooms) = GroupOutlines(RoomFinder.GetRooms(Structure.WallList, Structure.Doors));
+        (List<Vector3[]> buildings, List<Vector3[]> rooms) =
+            GroupOutlines(RoomFinder.GetRooms(Structure.WallList, Structure.Doors));
         Structure.Buildings = buildings.ConvertAll(outline => new Building { Room = outline });
         Structure.Rooms = rooms.ConvertAll(outline => new Room { Points = outline });
         Pool.TerrainController.BakeMesh();
@@ -40,7 +41,9 @@ public sealed partial class ConstructionController
         Pool.ContentController.PositionUpdated = false;
     }
 
-    /// <summary>Whether a building's outline is a room too: it has no rooms, or one of them stands free of its outer walls.</summary>
+    /// <summary>
+    /// Whether a building's outline is a room too: it has no rooms, or one of them stands free of its outer walls.
+    /// </summary>
     public static bool ShouldAddDetailsToBuilding(IReadOnlyList<Vector3> outline, IReadOnlyList<Vector3[]> rooms) =>
         rooms.Count == 0 || rooms.Any(room => !room.Any(point => outline.Any(corner => corner.TextEquals(point))));
 
@@ -63,7 +66,7 @@ public sealed partial class ConstructionController
     {
         List<(Vector3[] Outline, List<Vector3[]> Members)> buildings = [];
         List<Vector3[]> rooms = [];
-        foreach (Vector3[] outline in outlines.OrderByDescending(StructureController.PolygonArea).ThenBy(outline => outline.Length))
+        foreach (Vector3[] outline in outlines.OrderByDescending(StructureController.PolygonArea).ThenBy(o => o.Length))
         {
             if (buildings.Find(building => StructureController.Overlaps(outline, building.Outline)).Members is { } members)
             {

@@ -37,9 +37,16 @@ public sealed partial class ConstructionController
         }
     }
 
-    private static SceneObject? AddSlab(Building building, PolygonGenerationMode mode, Material material, string tag, bool visible)
+    private static SceneObject? AddSlab(
+        Building building, PolygonGenerationMode mode, Material material, string tag, bool visible)
     {
-        var options = new PolygonOptions { Mode = mode, HasDynamicTexturing = true, GenerateBothSide = true, Material = material };
+        var options = new PolygonOptions
+        {
+            Mode = mode,
+            HasDynamicTexturing = true,
+            GenerateBothSide = true,
+            Material = material,
+        };
         SceneObject? slab = Structure.AddPolygons([building.Room], options, tag)[0];
         if (slab is not null && !visible)
         {

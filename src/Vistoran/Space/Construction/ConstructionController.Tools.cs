@@ -1,19 +1,20 @@
 namespace Vistoran.Space;
 
-// The state of the wall and door tools.
+// Starting and stopping the two tools, and the door tool itself.
 public sealed partial class ConstructionController
 {
-    /// <summary>The body of the wall being drawn.</summary>
-    public SceneObject? CurrentWall;
+    public const float DoorToolLength = 3.5f;
 
-    /// <summary>The alignment guides now shown.</summary>
-    public readonly List<SceneObject> Lines = [];
+    private static readonly Vector3 PreviewParking = new(1000f);
 
+    private Routine? _tool;
+
+    public event Action? OnWallPlacementStarted;
+    public event Action<Wall>? OnWallPlaced;
     public event Action? OnWallPlacementFinished;
-
+    public event Action? OnDoorPlacementStarted;
+    public event Action<Door>? OnDoorPlaced;
     public event Action? OnDoorPlacementFinished;
-
-    public bool IsPlacingWall { get; private set; }
 
     /// <summary>The running tool. While it draws walls, the pointer passes through those that stand.</summary>
     public ConstructionStep CurrentStep
@@ -22,17 +23,20 @@ public sealed partial class ConstructionController
         set
         {
             field = value;
-            if (Structure.WallList.Count > 0)
-            {
-                Structure.WallsIgnoreRayCast(value == ConstructionStep.AddingWalls);
-            }
+            Structure.WallsIgnoreRayCast(value == ConstructionStep.AddingWalls);
         }
     }
 
+    public void ToggleWallPlacement() => Toggle(ConstructionStep.AddingWalls, DrawWalls());
+
+    public void ToggleDoorPlacement() => Toggle(ConstructionStep.AddingDoors, PlaceDoors(DoorToolLength));
+
     public void StopPlacement()
     {
+        _tool?.Stop();
         if (CurrentStep == ConstructionStep.AddingDoors)
         {
+            HideDoorPreview();
             OnDoorPlacementFinished?.Invoke();
         }
         else if (CurrentStep == ConstructionStep.AddingWalls)
@@ -43,13 +47,54 @@ public sealed partial class ConstructionController
         CurrentStep = ConstructionStep.None;
         Cursors.Current.Set(null);
         CurrentWall?.Destroy();
-        CurrentWall = null;
-        IsPlacingWall = false;
+        EndDrag();
     }
 
-    public void ClearLines()
+    /// <summary>The wall side that the author has chosen, as the text for a host. No host listens for it yet.</summary>
+    public string SelectWallSide(WallSideProperties side) => Json.Write(side);
+
+    private static void HideDoorPreview() =>
+        (Structure.DoorPreview.IsActive, Structure.DoorPreview.Position) = (false, PreviewParking);
+
+    private static void MoveDoorPreview()
     {
-        Structure.DeleteObjects(Lines);
-        Lines.Clear();
+        Camera camera = Pool.CameraController.GetCurrentCamera();
+        if (RaycastUtils.GetHoverWall(camera, out Vector3 point, out _, snapToEyeLevel: false) is not { } wall)
+        {
+            HideDoorPreview();
+            return;
+        }
+
+        SceneObject preview = Structure.DoorPreview;
+        preview.IsActive = true;
+        preview.Position = point with { Y = Constants.DoorHeight };
+        preview.Rotation = Quaternion.Euler(preview.Rotation.EulerAngles with { Y = wall.Rotation.EulerAngles.Y });
+    }
+
+    private void Toggle(ConstructionStep tool, IEnumerator<Wait> steps)
+    {
+        bool wasRunning = CurrentStep == tool;
+        StopPlacement();
+        if (!wasRunning)
+        {
+            CurrentStep = tool;
+            _tool = StartRoutine(steps);
+        }
+    }
+
+    private IEnumerator<Wait> PlaceDoors(float doorLength)
+    {
+        OnDoorPlacementStarted?.Invoke();
+        while (true)
+        {
+            MoveDoorPreview();
+            if (Pool.UserInputController.GetClickState(0) == ClickType.SingleClick
+                && Structure.CreateDoorAtMousePosition(doorLength) is { } door)
+            {
+                OnDoorPlaced?.Invoke(door);
+            }
+
+            yield return Wait.NextFrame;
+        }
     }
 }

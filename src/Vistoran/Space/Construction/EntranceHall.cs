@@ -67,12 +67,14 @@ public sealed class EntranceHall : Component
 
         return builder.Build("Hall wall");
 
-        int Vertex(Vector2 at) => builder.AddVertex(new Vector3(at, -thickness / 2f), -Vector3.Forward, at / opening + new Vector2(0.5f, 0f));
+        int Vertex(Vector2 at) =>
+            builder.AddVertex(new Vector3(at, -thickness / 2f), -Vector3.Forward, at / opening + new Vector2(0.5f, 0f));
     }
 
     private static Mesh CreateBaseboards(float width, float doorWidth, float thickness)
     {
-        var size = new Vector3((width - doorWidth) / 2f, ConstructionController.BaseboardHeight, thickness + 2f * BaseboardOverhang);
+        var size = new Vector3(
+            (width - doorWidth) / 2f, ConstructionController.BaseboardHeight, thickness + 2f * BaseboardOverhang);
         var center = new Vector3((width + doorWidth) / 4f, size.Y / 2f, 0f);
         return new MeshBuilder().AddBox(center, size).AddBox(center with { X = -center.X }, size).Build("Hall baseboards");
     }

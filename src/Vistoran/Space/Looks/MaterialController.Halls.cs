@@ -5,7 +5,9 @@ public sealed partial class MaterialController
     /// <summary>The light value that asks for the lintel's own.</summary>
     private const float LightOfLintel = 1f;
 
-    /// <summary>Shows a door's stored look on its hall. A hall is shown or hidden as a whole, so the flag changes nothing.</summary>
+    /// <summary>
+    /// Shows a door's stored look on its hall. A hall is shown or hidden as a whole, so the flag changes nothing.
+    /// </summary>
     public void UpdateDoorMaterial(Door door, bool isTransparent)
     {
         ChangeDoorSideColourAndTexture(door, "front", ColorOrDefault(door.HallColorFront), null, LightOfLintel);
@@ -34,7 +36,9 @@ public sealed partial class MaterialController
         string? Stored() => isFront ? door.HallTextureFront : door.HallTextureBack;
     }
 
-    /// <summary>Tiles a hall's walls as its lintel says, after setting the lintel's tiling by the hall's size if asked to.</summary>
+    /// <summary>
+    /// Tiles a hall's walls as its lintel says, after setting the lintel's tiling by the hall's size if asked to.
+    /// </summary>
     public void AdjustDoorTilling(Door door, bool autoScale)
     {
         if (door is not { Body: { } hall, TopPart: { } lintel })

@@ -95,7 +95,8 @@ public sealed partial class MaterialController
             }
         }
 
-        ThemeMaterial At(Vector2 point) => outlines.Exists(outline => Math3d.IsPointInPolygon(point, outline)) ? interior : exterior;
+        ThemeMaterial At(Vector2 point) =>
+            outlines.Exists(outline => Math3d.IsPointInPolygon(point, outline)) ? interior : exterior;
     }
 
     private void ApplyThemeSides(Wall wall, ThemeMaterial front, ThemeMaterial back)

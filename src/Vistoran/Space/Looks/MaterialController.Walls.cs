@@ -84,7 +84,8 @@ public sealed partial class MaterialController
         ShowTilings(wall.Front, wall.Back, wall);
     }
 
-    private static Vector2 TilingBySize(SceneObject body) => new Vector2(body.LocalScale.Z, body.LocalScale.Y) / (Structure.WallHeight / 2f);
+    private static Vector2 TilingBySize(SceneObject body) =>
+        new Vector2(body.LocalScale.Z, body.LocalScale.Y) / (Structure.WallHeight / 2f);
 
     private static void ShowTilings(SceneObject? front, SceneObject? back, Wall source)
     {

@@ -29,7 +29,9 @@ public sealed partial class MaterialController : Component
     public static Color GetEmissionColor(Color color) =>
         new(Scalar.Clamp01(color.R + 0.3f), Scalar.Clamp01(color.G + 0.3f), Scalar.Clamp01(color.B + 0.3f));
 
-    /// <summary>Fetches a surface's texture. It is dropped when it fails, or when the surface wants another one by then.</summary>
+    /// <summary>
+    /// Fetches a surface's texture. It is dropped when it fails, or when the surface wants another one by then.
+    /// </summary>
     public static void RequestTexture(string? path, Func<string?> wantedPath, Action<Texture> apply)
     {
         if (string.IsNullOrEmpty(path))

@@ -10,7 +10,8 @@ public static class PolygonMesh
     public static Mesh Create(IReadOnlyList<Vector3> outline, Vector3 normal, bool isTwoSided)
     {
         // Seen from the front these point right and up; for a floor they are x and z.
-        Vector3 right = (MathF.Abs(normal.Y) > 0.9f ? Vector3.Right.ProjectedOnPlane(normal) : Vector3.Cross(normal, Vector3.Up)).Normalized;
+        bool isLevel = MathF.Abs(normal.Y) > 0.9f;
+        Vector3 right = (isLevel ? Vector3.Right.ProjectedOnPlane(normal) : Vector3.Cross(normal, Vector3.Up)).Normalized;
         Vector3 up = Vector3.Cross(right, normal), origin = normal * Vector3.Dot(normal, outline[0]);
         List<Vector2> corners = BuildingSite.Admits("outline", [.. outline])
             ? Triangulator.Fill([.. outline.Select(point => new Vector2(Vector3.Dot(point, right), Vector3.Dot(point, up)))])

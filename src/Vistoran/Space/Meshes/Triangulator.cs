@@ -4,7 +4,9 @@ using NetTopologySuite.Triangulate.Polygon;
 
 namespace Vistoran.Space;
 
-/// <summary>Fills outlines with triangles. One that crosses itself is filled as well as it can be; a hopeless one stays empty.</summary>
+/// <summary>
+/// Fills outlines with triangles. One that crosses itself is filled as well as it can be; a hopeless one stays empty.
+/// </summary>
 public static class Triangulator
 {
     /// <summary>Untangling may find a crossing for every pair of edges, so only outlines up to this size are tried.</summary>
@@ -47,7 +49,9 @@ public static class Triangulator
             Geometry shape = new Polygon(new LinearRing([.. corners.Append(corners[0]).Select(p => new Coordinate(p.X, p.Y))]));
             if (!shape.IsValid)
             {
-                shape = corners.Count <= MostPointsToUntangle ? GeometryFixer.Fix(shape) : throw new TopologyException("It is tangled.");
+                shape = corners.Count <= MostPointsToUntangle
+                    ? GeometryFixer.Fix(shape)
+                    : throw new TopologyException("It is tangled.");
             }
 
             Geometry triangles = ConstrainedDelaunayTriangulator.Triangulate(shape);

@@ -44,8 +44,9 @@ public static class WallShapes
             // The board is thicker than the wall, so its mitre is longer; it gives up its overhang for it.
             Vector3 share = baseboard.LocalScale;
             float perUnit = share.X / (share.Z * size.Z), flush = 0.5f / share.Z;
-            baseboard.Get<MeshRenderer>()?.Mesh = Slant(
-                Primitives.Cube.Copy(), atStart == 0f ? 0.5f : flush, atStart * perUnit, atEnd == 0f ? 0.5f : flush, atEnd * perUnit);
+            float startReach = atStart == 0f ? 0.5f : flush, endReach = atEnd == 0f ? 0.5f : flush;
+            baseboard.Get<MeshRenderer>()?.Mesh =
+                Slant(Primitives.Cube.Copy(), startReach, atStart * perUnit, endReach, atEnd * perUnit);
         }
     }
 

@@ -4,7 +4,9 @@ public static partial class RoomFinder
 {
     private const float StubLength = 1f;
 
-    /// <summary>One line per wall and door. A stub of wall beside a door, too short for the grid, joins the door's line.</summary>
+    /// <summary>
+    /// One line per wall and door. A stub of wall beside a door, too short for the grid, joins the door's line.
+    /// </summary>
     public static List<Line> MergeDoors(IReadOnlyList<Wall> walls, IReadOnlyList<Door> doors)
     {
         List<Line> lines = [.. walls.Select((wall, index) => new Line(index + 1, wall.StartPoint, wall.EndPoint))];

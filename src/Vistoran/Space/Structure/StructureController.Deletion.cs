@@ -45,7 +45,8 @@ public sealed partial class StructureController
     public void DeleteDoor(Door door)
     {
         door.Body?.Destroy();
-        if (Doors.Find(other => other.StartPoint.IsCloseTo(door.StartPoint) && other.EndPoint.IsCloseTo(door.EndPoint)) is { } twin)
+        Door? twin = Doors.Find(other => other.StartPoint.IsCloseTo(door.StartPoint) && other.EndPoint.IsCloseTo(door.EndPoint));
+        if (twin is not null)
         {
             DeleteObjects([twin.TopPart?.Body, twin.Body]);
             Doors.Remove(twin);

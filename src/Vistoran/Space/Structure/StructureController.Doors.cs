@@ -18,7 +18,8 @@ public sealed partial class StructureController
     public Door? CutDoor(Wall wall, Vector3 point, float doorLength)
     {
         Vector3 center = Math3d.ProjectPointOnLineSegmentDefault(wall.StartPoint, wall.EndPoint, point);
-        Vector3 near = center.MovedTowards(wall.StartPoint, doorLength / 2f), far = center.MovedTowards(wall.EndPoint, doorLength / 2f);
+        Vector3 near = center.MovedTowards(wall.StartPoint, doorLength / 2f);
+        Vector3 far = center.MovedTowards(wall.EndPoint, doorLength / 2f);
         if (Vector3.Distance(wall.StartPoint, near) < NarrowestPier || Vector3.Distance(wall.EndPoint, far) < NarrowestPier)
         {
             return null;

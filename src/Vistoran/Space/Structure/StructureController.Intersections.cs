@@ -94,7 +94,8 @@ public sealed partial class StructureController
 
         if (FirstInside(other, tested.EndPoint, tested.StartPoint) is { } onOther)
         {
-            bool isParallel = Math3d.AreLineSegmentsParallel(other.StartPoint, other.EndPoint, tested.EndPoint, tested.StartPoint);
+            bool isParallel =
+                Math3d.AreLineSegmentsParallel(other.StartPoint, other.EndPoint, tested.EndPoint, tested.StartPoint);
             return new WallIntersection(IntersectionType.Point, other, tested, onOther, ShouldMerge: isParallel);
         }
 

@@ -55,18 +55,20 @@ public sealed partial class StructureController
         }
 
         (Vector2 s1, Vector2 e1, Vector2 s2, Vector2 e2) = (wall.S1, wall.E1, wall.S2, wall.E2);
-        float atStart = FrontExtension(s1, [.. joints[WallPoint.Start]]), atEnd = FrontExtension(e1, [.. joints[WallPoint.End]]);
+        List<WallConnection> startJoints = [.. joints[WallPoint.Start]], endJoints = [.. joints[WallPoint.End]];
+        float atStart = FrontExtension(s1, startJoints), atEnd = FrontExtension(e1, endJoints);
         float height = BuildHeight(wall.Height);
         wall.Front = ReplaceSide(front, Extend(s1, e1, atStart), Extend(e1, s1, atEnd), height);
         wall.Back = ReplaceSide(back, Extend(s2, e2, -atStart), Extend(e2, s2, -atEnd), height);
         WallShapes.MitreTrim(body, atStart, atEnd);
-        WallShapes.ShowEnds(body, !IsEndBuried([.. joints[WallPoint.Start]], height), !IsEndBuried([.. joints[WallPoint.End]], height));
+        WallShapes.ShowEnds(body, !IsEndBuried(startJoints, height), !IsEndBuried(endJoints, height));
     }
 
     /// <summary>How much longer the front side gets at one end, and the back side shorter; 0 leaves the end square.</summary>
     private float FrontExtension(Vector2 frontCorner, List<WallConnection> joints)
     {
-        if (joints.Sum(joint => joint.Angle ?? 0f) >= 180f || joints.MaxBy(joint => joint.Angle ?? 0f) is not { Angle: { } angle } widest)
+        if (joints.Sum(joint => joint.Angle ?? 0f) >= 180f
+            || joints.MaxBy(joint => joint.Angle ?? 0f) is not { Angle: { } angle } widest)
         {
             return 0f;
         }

@@ -17,8 +17,8 @@ public sealed partial class StructureController
     }
 
     /// <summary>The area on the floor plan, whichever way round the outline runs.</summary>
-    public static float PolygonArea(Vector3[] points) =>
-        (float)Math.Abs(points.Zip([.. points.Skip(1), points[0]], (a, b) => ((double)b.X - a.X) * ((double)b.Z + a.Z)).Sum() / 2d);
+    public static float PolygonArea(Vector3[] points) => (float)Math.Abs(
+        points.Zip([.. points.Skip(1), points[0]], (a, b) => ((double)b.X - a.X) * ((double)b.Z + a.Z)).Sum() / 2d);
 
     public static Vector2 Vector3ToVector2(Vector3 point) => point.ToVector2();
 

@@ -44,7 +44,9 @@ public sealed partial class StructureController
         return new SceneObject("Polygon") { Components = { new MeshRenderer(mesh, Pool.MaterialController.CeilingInner) } };
     }
 
-    /// <summary>Destroys a subtree and returns one dormant object, at the origin, that shows all its meshes where they were.</summary>
+    /// <summary>
+    /// Destroys a subtree and returns one dormant object, at the origin, that shows all its meshes where they were.
+    /// </summary>
     public SceneObject CombineMeshes(SceneObject parts, string name, string tag, int layer)
     {
         var builder = new MeshBuilder();

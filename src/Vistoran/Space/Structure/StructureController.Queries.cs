@@ -4,7 +4,8 @@ public sealed partial class StructureController
 {
     public List<Wall> GetConnectedWalls(Vector3 point) => GetConnectedWalls(point, WallList);
 
-    public static List<Wall> GetConnectedWalls(Vector3 point, IEnumerable<Wall> walls) => [.. walls.Where(wall => wall.EndsAt(point))];
+    public static List<Wall> GetConnectedWalls(Vector3 point, IEnumerable<Wall> walls) =>
+        [.. walls.Where(wall => wall.EndsAt(point))];
 
     public List<Door> GetConnectedDoors(Vector3 point) => Doors.FindAll(door => door.EndsAt(point));
 

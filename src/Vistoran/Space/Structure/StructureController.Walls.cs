@@ -5,7 +5,9 @@ public sealed partial class StructureController
     /// <summary>How much thicker and longer than its wall a baseboard is.</summary>
     private const float BaseboardSurplus = 0.02f;
 
-    /// <summary>Builds and registers a wall; null when it has no length or lies out of reach. Without an id it gets a new one.</summary>
+    /// <summary>
+    /// Builds and registers a wall; null when it has no length or lies out of reach. Without an id it gets a new one.
+    /// </summary>
     public Wall? CreateWall(string? id, Vector3 start, Vector3 end, float wallHeight)
     {
         if (start.TextEquals(end) || !BuildingSite.Admits("wall", start, end))
@@ -37,6 +39,16 @@ public sealed partial class StructureController
         return made;
     }
 
+    /// <summary>Puts the two markers at a wall's ends and stretches its body between them.</summary>
+    public void ShapeWallBody(SceneObject body, Vector3 start, Vector3 end, float centerHeight, float height)
+    {
+        (StartPoint.Position, EndPoint.Position) = (start, end);
+        StartPoint.LookAt(end);
+        EndPoint.LookAt(start);
+        (body.Position, body.Rotation) = (start with { Y = centerHeight } + (end - start) / 2f, StartPoint.Rotation);
+        body.LocalScale = new Vector3(WallTemplate.LocalScale.X, height, Vector3.Distance(start, end));
+    }
+
     public void AddWallBaseboard(SceneObject wallBody, float height)
     {
         SceneObject baseboard = WallBaseboard.Instantiate(wallBody.Position with { Y = height / 2f }, wallBody.Rotation);
@@ -53,7 +65,8 @@ public sealed partial class StructureController
     }
 
     /// <summary>Turns a quad's texture upside down.</summary>
-    public static void MirrorCubeUVs(SceneObject quad) => SetQuadUVs(quad, [Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.UnitX]);
+    public static void MirrorCubeUVs(SceneObject quad) =>
+        SetQuadUVs(quad, [Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.UnitX]);
 
     private static void SetQuadUVs(SceneObject quad, Vector2[] uvs)
     {
@@ -65,11 +78,8 @@ public sealed partial class StructureController
 
     private SceneObject CreateWallBody(Vector3 start, Vector3 end, float centerHeight, float height)
     {
-        (StartPoint.Position, EndPoint.Position) = (start, end);
-        StartPoint.LookAt(end);
-        EndPoint.LookAt(start);
-        SceneObject body = WallTemplate.Instantiate(start with { Y = centerHeight } + (end - start) / 2f, StartPoint.Rotation);
-        body.LocalScale = new Vector3(WallTemplate.LocalScale.X, height, Vector3.Distance(start, end));
-        return body;
+        SceneObject body = WallTemplate.Copy();
+        ShapeWallBody(body, start, end, centerHeight, height);
+        return body.Spawn();
     }
 }

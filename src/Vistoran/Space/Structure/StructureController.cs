@@ -55,7 +55,8 @@ public sealed partial class StructureController : Component
     /// <summary>Lets the pointer pass through walls and lintels, or stop at them again.</summary>
     public void WallsIgnoreRayCast(bool ignore)
     {
-        foreach (SceneObject body in WallList.Concat(Doors.Select(door => door.TopPart)).Select(wall => wall?.Body).OfType<SceneObject>())
+        IEnumerable<Wall?> walls = WallList.Concat(Doors.Select(door => door.TopPart));
+        foreach (SceneObject body in walls.Select(wall => wall?.Body).OfType<SceneObject>())
         {
             LayerTagUtils.SetLayerRecursively(body, ignore ? Layers.IgnoreRaycast : Layers.Wall);
         }

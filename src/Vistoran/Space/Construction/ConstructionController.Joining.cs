@@ -1,0 +1,68 @@
+namespace Vistoran.Space;
+
+// How a drawn wall becomes part of the walls that stand.
+public sealed partial class ConstructionController
+{
+    private const float ShortestWall = 1f;
+
+    private Routine? _snapRaise;
+
+    private void SetEndPoint(SceneObject body)
+    {
+        (Vector3 start, Vector3 end) = (Structure.StartPoint.Position, Structure.EndPoint.Position);
+        var drawn = new Wall(start, end, body.Rotation, body, Pool.MaterialController.DefaultWallColor);
+        EndDrag();
+        List<WallIntersection> meetings = Structure.CheckIntersectionWithWall(drawn);
+        if (GroundPoint == Constants.NullVector || body.LocalScale.Z < ShortestWall
+            || meetings.Exists(meeting => meeting.Type is IntersectionType.SubWall or IntersectionType.Cross))
+        {
+            body.Destroy();
+            return;
+        }
+
+        Structure.DeleteWall(from meeting in meetings where meeting.Type == IntersectionType.Overlap select meeting.WallToModify);
+        Wall wall = CheckForMerging(drawn);
+        if (wall == drawn)
+        {
+            RegisterWall(wall);
+        }
+
+        Structure.SplitIntersections(wall);
+        Structure.DeleteDoor(Structure.Doors.Where(door => IsCovered(door.StartPoint) || IsCovered(door.EndPoint)));
+        _snapRaise?.Stop();
+        _snapRaise = StartRoutine(RaiseSnapDistance());
+        OnWallPlaced?.Invoke(wall);
+
+        bool IsCovered(Vector3 jamb) =>
+            Math3d.PointLineIntersection(start, end, jamb, StructureController.LineTolerance, includeEndPoints: true);
+    }
+
+    /// <summary>Joins a drawn wall with those that it continues. The result is the drawn wall itself when there are none.</summary>
+    private Wall CheckForMerging(Wall drawn)
+    {
+        Wall wall = drawn;
+        List<List<Wall>> atEnds = drawn.GetEndPoint()
+            .ConvertAll(end => Structure.WallList.FindAll(other => StructureController.Touches(other, end)));
+        foreach (List<Wall> neighbours in atEnds)
+        {
+            if (neighbours is [var only] && ShouldMergeWalls(only, wall))
+            {
+                wall = Structure.MergeWalls(only, wall) ?? wall;
+            }
+        }
+
+        foreach (WallIntersection meeting in Structure.CheckIntersectionWithWall(wall).Where(meeting => meeting.ShouldMerge))
+        {
+            wall = Structure.MergeWalls(meeting.WallToModify, wall) ?? wall;
+        }
+
+        return wall;
+    }
+
+    private IEnumerator<Wait> RaiseSnapDistance()
+    {
+        MinimumSnapDistance = MaxDistance;
+        yield return Wait.Seconds(BuffDuration);
+        MinimumSnapDistance = MinDistance;
+    }
+}
