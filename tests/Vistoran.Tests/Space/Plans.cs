@@ -18,8 +18,8 @@ internal static class Plans
     public static List<Door> Doors(string plan) =>
         Walls(plan).ConvertAll(line => new Door { StartPoint = line.StartPoint, EndPoint = line.EndPoint });
 
-    public static string Text(IEnumerable<Wall> walls) => string.Join('|', walls.Select(wall => FormattableString.Invariant(
-        $"{wall.StartPoint.X:0.##},{wall.StartPoint.Z:0.##} {wall.EndPoint.X:0.##},{wall.EndPoint.Z:0.##}")));
+    public static string Text(IEnumerable<Wall> walls) =>
+        string.Join('|', walls.Select(wall => $"{Text(wall.StartPoint)} {Text(wall.EndPoint)}"));
 
     public static TestDocument Document(string walls, string doors = "")
     {
@@ -34,4 +34,7 @@ internal static class Plans
         Assert.NotNull(RaycastUtils.RaycastToDirection(from, direction));
 
     public static Material Look(this SceneObject? surface) => surface!.Require<Renderer>().Material;
+
+    // Adding zero turns a negative zero into a plain one.
+    private static string Text(Vector3 point) => FormattableString.Invariant($"{point.X + 0f:0.##},{point.Z + 0f:0.##}");
 }

@@ -37,7 +37,8 @@ internal static class DoorLeaves
         const float BottomRail = 0.28f, LockRail = 0.95f;
         MeshBuilder frame = Frame(size, BottomRail);
         Rail(frame, size, LockRail, Stile, Thickness);
-        MeshBuilder recess = new MeshBuilder().AddBox(At(size.X / 2f, size.Y / 2f), new Vector3(size - new Vector2(Stile), 0.016f));
+        MeshBuilder recess = new MeshBuilder()
+            .AddBox(At(size.X / 2f, size.Y / 2f), new Vector3(size - new Vector2(Stile), 0.016f));
         foreach ((float foot, float head) in new[] { (BottomRail, LockRail), (LockRail + Stile, size.Y - Stile) })
         {
             var panel = new Vector3(size.X - 2f * Stile - 0.1f, head - foot - 0.1f, 0.046f);

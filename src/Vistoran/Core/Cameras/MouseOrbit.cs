@@ -126,7 +126,7 @@ public sealed class MouseOrbit : Component
         {
             return;
         }
-        else if (input.IsButtonHeld(0) && !isOverInterface)
+        else if (input.IsButtonHeld(0) && !isOverInterface && !ControllerPool.Instance.ConstructionController.IsPlacingWall)
         {
             RotateX(input.GetAxis(Axes.MouseX) * Damping * XSpeed);
             RotateY(-input.GetAxis(Axes.MouseY) * Damping * YSpeed);

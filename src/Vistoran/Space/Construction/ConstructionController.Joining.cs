@@ -37,7 +37,7 @@ public sealed partial class ConstructionController
             Math3d.PointLineIntersection(start, end, jamb, StructureController.LineTolerance, includeEndPoints: true);
     }
 
-    /// <summary>Joins a drawn wall with those that it continues. The result is the drawn wall itself when there are none.</summary>
+    /// <summary>Joins a drawn wall with those that it continues. With none, the result is the wall itself.</summary>
     private Wall CheckForMerging(Wall drawn)
     {
         Wall wall = drawn;

@@ -5,6 +5,9 @@ public sealed partial class ConstructionController
     public void AddFloor(Building room, bool visible)
     {
         room.FloorObject = AddSlab(room, PolygonGenerationMode.Floor, Pool.MaterialController.FloorMaterial, Tags.Floor, visible);
+
+        // Saving rebuilds the floors, which must not cover the grid of an author who is drawing.
+        room.FloorObject?.IsActive = !AreWallsTransparent;
         room.UpdateFloorTexture();
     }
 
