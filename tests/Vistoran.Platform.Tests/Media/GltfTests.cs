@@ -44,6 +44,8 @@ public sealed class GltfTests
     [InlineData("\"count\":3,\"type\":\"VEC3\"", "\"count\":2,\"type\":\"VEC3\"", "vertex that does not exist")]
     [InlineData("\"count\":3", "\"count\":2000000000", "absurd")]
     [InlineData("data.bin", "file:///etc/passwd", "file:///etc/passwd")]
+    [InlineData("2.0", "1.0", "not of glTF version 2")]
+    [InlineData("\"indices\":1", "\"mode\":0", "no triangles")]
     [InlineData("data.bin", "gone.bin", "404")]
     [InlineData("{\"asset\"", "glTF\u0002\0\0\0\u0014\0\0\0\u007f\u007f\u007f\u007fJSON", "longer than the file")]
     [InlineData("\"buffer\":0", "\"buffer\":7", "Error loading")]

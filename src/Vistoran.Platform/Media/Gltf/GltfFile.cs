@@ -14,6 +14,7 @@ internal sealed class GltfFile
     private const int ChunkHeaderSize = 8;
     private const int MostElements = 16_000_000;
     private const int MostAttachments = 1000;
+    private const string OtherVersion = "The file is not of glTF version 2.";
 
     private static readonly string[] KnownExtensions = ["KHR_materials_unlit", "KHR_mesh_quantization", "KHR_texture_transform"];
 
@@ -24,6 +25,10 @@ internal sealed class GltfFile
         _bytes = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes;
         using var json = JsonDocument.Parse(_bytes.AsSpan().StartsWith("glTF"u8) ? JsonChunk(_bytes) : _bytes);
         JsonElement root = json.RootElement;
+        Require(
+            root.TryGetProperty("asset", out JsonElement asset) && asset.TryGetProperty("version", out JsonElement version)
+            && version.ToString().StartsWith('2'),
+            OtherVersion);
         foreach (string? extension in Items(root, "extensionsRequired").Select(item => item.GetString()))
         {
             Require(KnownExtensions.Contains(extension), $"The model needs the extension {extension}, which is not supported.");
@@ -70,6 +75,7 @@ internal sealed class GltfFile
     private static ReadOnlyMemory<byte> JsonChunk(byte[] glb)
     {
         Require(glb.Length >= GlbHeaderSize + ChunkHeaderSize && ReadLength(glb, 8) <= glb.Length, "The GLB file is cut short.");
+        Require(ReadLength(glb, 4) == 2, OtherVersion);
         for (long at = GlbHeaderSize; at + ChunkHeaderSize <= ReadLength(glb, 8);)
         {
             at += ChunkHeaderSize + ReadLength(glb, (int)at);

@@ -28,7 +28,9 @@ internal sealed class GltfScene(ModelRoot model)
         GltfFile.Require(model.LogicalScenes.Count > 0, "The model has no scene.");
         GltfFile.Require(model.LogicalNodes.Count <= MostNodes, "The model has too many nodes.");
         Scene scene = model.DefaultScene ?? model.LogicalScenes[0];
-        return new SceneObject(scene.Name ?? "Scene") { Children = { scene.VisualChildren.Select(node => Build(node, 0)) } };
+        var root = new SceneObject(scene.Name ?? "Scene") { Children = { scene.VisualChildren.Select(node => Build(node, 0)) } };
+        GltfFile.Require(root.GetInChildren<MeshRenderer>() is not null, "The model has no triangles.");
+        return root;
     }
 
     private SceneObject Build(Node node, int depth)
