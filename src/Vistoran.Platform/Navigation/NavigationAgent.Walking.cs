@@ -129,6 +129,7 @@ public sealed partial class NavigationAgent
         const float Easing = 6f;
         float wanted = MathF.Atan2(_heading.X, _heading.Y) * Scalar.RadiansToDegrees;
         float turn = Scalar.DeltaAngle(Object.Rotation.EulerAngles.Y, wanted) * (1f - MathF.Exp(-Easing * Time.Delta));
-        Object.Rotation = Quaternion.AroundAxis(Vector3.Up, Scalar.MoveTowards(0f, turn, AngularSpeed * Time.Delta)) * Object.Rotation;
+        turn = Scalar.MoveTowards(0f, turn, AngularSpeed * Time.Delta);
+        Object.Rotation = Quaternion.AroundAxis(Vector3.Up, turn) * Object.Rotation;
     }
 }

@@ -53,7 +53,8 @@ public sealed partial class NavigationAgent : Component
     }
 
     /// <summary>Fills in the path from the agent to a target, and says whether there is one to walk.</summary>
-    public bool CalculatePath(Vector3 target, NavigationPath path) => NavigationWorld.Current.CalculatePath(CurrentPlace, target, path);
+    public bool CalculatePath(Vector3 target, NavigationPath path) =>
+        NavigationWorld.Current.CalculatePath(CurrentPlace, target, path);
 
     protected override void OnEnabled()
     {

@@ -87,7 +87,8 @@ public sealed partial class NavigationWorld
         return [.. Obstacles.Select(obstacle => obstacle.Carved).OfType<Carving>()];
     }
 
-    private void StartCarving(Bake bake, HashSet<Carving> carvings) => Start(cancellation => bake.CarvedBy(carvings, cancellation));
+    private void StartCarving(Bake bake, HashSet<Carving> carvings) =>
+        Start(cancellation => bake.CarvedBy(carvings, cancellation));
 
     private void Start(Func<CancellationToken, Bake> work)
     {

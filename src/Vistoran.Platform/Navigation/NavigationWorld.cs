@@ -24,7 +24,8 @@ public sealed partial class NavigationWorld : EngineService
     }
 
     /// <summary>Fills in the shortest path, and says whether there is one to walk, be it complete or partial.</summary>
-    public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path) => CalculatePath(Mesh?.Meant(from, PathReach), to, path);
+    public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path) =>
+        CalculatePath(Mesh?.Meant(from, PathReach), to, path);
 
     public Triangulation Triangulate() => Triangulator.Triangulate(Mesh?.Patches ?? []);
 

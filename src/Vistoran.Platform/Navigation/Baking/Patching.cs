@@ -5,6 +5,9 @@ internal static class Patching
 {
     private const float NarrowestPortal = 0.005f;
 
+    // Square units. Smaller islands are pockets between walls and tops of furniture, where a visitor would be stranded.
+    private const float SmallestIsland = 0.5f;
+
     public static Patch[] Build(List<Run> runs)
     {
         List<Patch> patches = [];
@@ -29,7 +32,12 @@ internal static class Patching
         }
 
         NumberIslands(patches);
-        return [.. patches];
+        return
+        [
+            .. patches.GroupBy(patch => patch.Island)
+                .Where(island => island.Sum(patch => patch.Area) >= SmallestIsland)
+                .SelectMany(island => island),
+        ];
     }
 
     private static bool Continues(Run run) => run is { EndsAtBend: false, North: [{ South.Count: 1 }] };

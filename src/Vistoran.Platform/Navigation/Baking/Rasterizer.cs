@@ -80,7 +80,8 @@ internal static class Rasterizer
         return (min, max);
     }
 
-    private static Span<Vector3> Slice(ReadOnlySpan<Vector3> polygon, int axis, int cell, Span<Vector3> scratch, Span<Vector3> into) =>
+    private static Span<Vector3> Slice(
+        ReadOnlySpan<Vector3> polygon, int axis, int cell, Span<Vector3> scratch, Span<Vector3> into) =>
         Clip(Clip(polygon, axis, cell, 1f, scratch), axis, cell + 1, -1f, into);
 
     private static Span<Vector3> Clip(ReadOnlySpan<Vector3> polygon, int axis, float at, float keptSide, Span<Vector3> into)
@@ -89,7 +90,8 @@ internal static class Rasterizer
         for (int i = 0, previous = polygon.Length - 1; i < polygon.Length && count + 2 <= into.Length; previous = i++)
         {
             Vector3 from = polygon[previous], to = polygon[i];
-            float fromDepth = ((axis == X ? from.X : from.Z) - at) * keptSide, toDepth = ((axis == X ? to.X : to.Z) - at) * keptSide;
+            float fromDepth = ((axis == X ? from.X : from.Z) - at) * keptSide;
+            float toDepth = ((axis == X ? to.X : to.Z) - at) * keptSide;
             if (fromDepth < 0f != toDepth < 0f)
             {
                 // Always from the kept end, so that two triangles agree on their shared edge to the last bit.

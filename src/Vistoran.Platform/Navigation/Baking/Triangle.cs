@@ -13,7 +13,8 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C, int So
 
     /// <summary>Adds a mesh's triangles to a list, leaving out those without area or without a sane place.</summary>
     public static void Collect(
-        ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices, in Matrix4x4 toWorld, int solid, bool bears, List<Triangle> into)
+        ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices, in Matrix4x4 toWorld,
+        int solid, bool bears, List<Triangle> into)
     {
         float handedness = toWorld.GetDeterminant() < 0f ? -1f : 1f;
         for (int i = 0; i + 2 < indices.Length; i += 3)

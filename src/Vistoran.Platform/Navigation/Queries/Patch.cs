@@ -13,8 +13,12 @@ internal sealed class Patch
         Runs = runs;
         (SouthWest, SouthEast) = Side(runs[0].WestEdge.X, runs[0].EastEdge.X, runs[0].Row);
         (NorthWest, NorthEast) = Side(runs[^1].WestEdge.Y, runs[^1].EastEdge.Y, runs[^1].Row + 1);
-        (float lowest, float highest) = runs.Select(run => run.HeightRange())
-            .Aggregate((a, b) => (MathF.Min(a.Lowest, b.Lowest), MathF.Max(a.Highest, b.Highest)));
+        (float lowest, float highest) = HeightRange(runs);
+
+        // At the open sides the floor is blended halfway to that of the neighbours.
+        (float lowestNear, float highestNear) = HeightRange([runs[0], .. runs[0].South, .. runs[^1].North]);
+        lowest = Math.Clamp(lowestNear, lowest - BakeSettings.Climb / 2f, lowest);
+        highest = Math.Clamp(highestNear, highest, highest + BakeSettings.Climb / 2f);
         Bounds = new Bounds(
             new Vector3(MathF.Min(SouthWest.X, NorthWest.X), lowest, SouthWest.Y),
             new Vector3(MathF.Max(SouthEast.X, NorthEast.X), highest, NorthWest.Y));
@@ -26,6 +30,7 @@ internal sealed class Patch
     public Vector2 NorthWest { get; }
     public Vector2 NorthEast { get; }
     public Bounds Bounds { get; }
+    public float Area => (SouthEast.X - SouthWest.X + NorthEast.X - NorthWest.X) / 2f * Bounds.Size.Z;
     public List<Portal> SouthPortals { get; } = [];
     public List<Portal> NorthPortals { get; } = [];
 
@@ -69,7 +74,7 @@ internal sealed class Patch
         float offCenter = cells.Y - run.Row - 0.5f, height = HeightAlong(run, cells.X);
         foreach (Run neighbour in offCenter > 0f ? run.North : run.South)
         {
-            if (neighbour.West <= cells.X && cells.X <= neighbour.East)
+            if (neighbour.West - 0.5f <= cells.X && cells.X <= neighbour.East + 0.5f)
             {
                 return Scalar.Lerp(height, HeightAlong(neighbour, cells.X), MathF.Abs(offCenter));
             }
@@ -77,6 +82,9 @@ internal sealed class Patch
 
         return height;
     }
+
+    private static (float Lowest, float Highest) HeightRange(Run[] runs) => runs.Select(run => run.HeightRange())
+        .Aggregate((a, b) => (MathF.Min(a.Lowest, b.Lowest), MathF.Max(a.Highest, b.Highest)));
 
     private static float HeightAlong(Run run, float x)
     {

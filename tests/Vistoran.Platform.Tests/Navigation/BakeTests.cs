@@ -1,0 +1,131 @@
+using Vistoran.Platform.Navigation;
+
+namespace Vistoran.Platform.Tests.Navigation;
+
+public class BakeTests
+{
+    [Fact]
+    public void PathsThroughTheLargeHallAreShortAndAllocateNothing()
+    {
+        using var site = new Site(100f);
+        BuildHall();
+        site.Bake();
+
+        Assert.Equal(72.12f, Site.Path(new(-25, 0, -25), new(25, 0, 25)).Length, 72.12f * 0.03f);
+        Assert.Equal(51.78f, Site.Path(new(-5, 0, -35), new(22, 0, 8)).Length, 51.78f * 0.03f);
+        NavigationPath path = Site.Path(new(-28, 0, 28), new(-22, 0, -28));
+        Assert.Equal(56.41f, path.Length, 56.41f * 0.03f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        NavigationWorld.Current.CalculatePath(new(-28, 0, 28), new(-22, 0, -28), path);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void StairsAndRampsLeadToTheStoreyThatWasMeant()
+    {
+        using var site = new Site();
+        Site.Box(new(0, 2.9f, 5), new(20, 0.2f, 10));
+        for (int step = 1; step <= 15; step++)
+        {
+            Site.Box(new(0, step * 0.1f, step * 0.3f - 4.65f), new(2, step * 0.2f, 0.3f));
+        }
+
+        Site.Box(new(-15, 0, 0), new(3, 0.001f, 8), new(-20, 0, 0));
+        site.Bake();
+
+        NavigationPath up = Site.Path(new(5, 0, 5), new(5, 4.7f, 5));
+        Assert.Equal((PathStatus.Complete, 3f), (up.Status, MathF.Round(up.Corners[^1].Y, 3)));
+        Assert.All(up.Corners, corner => Assert.True(Site.IsWalkable(corner)));
+        Assert.Equal(0f, Site.Path(new(0, 0, -10), new(5, 1.7f, 5)).Corners[^1].Y, 0.001f);
+        float onRamp = 2.03f * MathF.Tan(20 * Scalar.DegreesToRadians);
+        Assert.Equal(onRamp, Site.Path(new(0, 0, -10), new(-15, 1, 2.03f)).Corners[^1].Y, 0.005f);
+
+        NavigationAgent agent = Site.Agent(new(5, 0, 5));
+        agent.SetPath(up);
+        site.RunUntil(() => agent.HasReachedEnd);
+        Assert.True(Vector3.Distance(new(5, 3, 5), agent.Object.Position) < 0.001f);
+    }
+
+    [Fact]
+    public void OnlyOpenFloorIsWalkable()
+    {
+        using var site = new Site();
+        Site.Box(new(-10, 3, 0), new(6, 6, 6));
+        Site.Box(new(0, 1.6f, 0), new(4, 0.2f, 4));
+        Site.Box(new(10, 1, 0), new(1, 2, 1)).Add(new NavigationExclusion());
+        site.Bake();
+
+        Assert.False(Site.IsWalkable(new(-10, 0, 0)), "inside a solid");
+        Assert.False(Site.IsWalkable(new(0, 0, 0)), "under a low ceiling");
+        Assert.True(Site.IsWalkable(new(10, 0, 0)), "excluded");
+        Assert.Equal(PathStatus.Partial, Site.Path(new(10, 0, 0), new(-10, 6, 0)).Status);
+        Assert.Equal(PathStatus.Invalid, Site.Path(new(10, 0, 0), new(-999, -999, -999)).Status);
+        Assert.Equal(PathStatus.Invalid, Site.Path(new(10, 0, 0), new(float.NaN)).Status);
+        Assert.Single(Site.Path(new(10, 0, 0), new(10, 0, 0)).Corners);
+
+        (Vector3[] vertices, int[] indices) = NavigationWorld.Current.Triangulate();
+        float area = indices.Chunk(3)
+            .Sum(t => Vector3.Cross(vertices[t[1]] - vertices[t[0]], vertices[t[2]] - vertices[t[0]]).Y / 2f);
+        Assert.InRange(area, 1500f, 1540f);
+    }
+
+    [Fact]
+    public void AbsurdSceneryIsIgnoredAndOnlyTheNewestBakeCounts()
+    {
+        using var site = new Site(1e6f);
+        Site.Box(new(1e30f, 0, 0), Vector3.One);
+        Site.Box(new(float.NaN), Vector3.One);
+        int bakes = 0;
+        site.Surface.Baked += () => bakes++;
+        site.Surface.TileSizeOverride = null;
+        site.Surface.Bake();
+        Site.Box(new(0, 1, 0), new(2));
+        site.Bake();
+
+        Assert.Equal(1, bakes);
+        Assert.False(Site.IsWalkable(Vector3.Zero));
+        Assert.Equal(PathStatus.Complete, Site.Path(new(-100, 0, 0), new(100, 0, 0)).Status);
+    }
+
+    [Theory]
+    [InlineData(ObstacleShape.Box)]
+    [InlineData(ObstacleShape.Capsule)]
+    public void AnObstacleTakesItsHoleWithIt(ObstacleShape shape)
+    {
+        using var site = new Site();
+        SceneObject model = Site.Box(new(0, 1, 0), new(2));
+        model.Add(new NavigationObstacle { Shape = shape, Size = new(2) });
+        site.Bake();
+        Assert.False(Site.IsWalkable(Vector3.Zero));
+
+        model.Position = new(8, 1, 0);
+        site.Run(0.5f);
+        Assert.Equal((true, false), (Site.IsWalkable(Vector3.Zero), Site.IsWalkable(new(8, 0, 0))));
+
+        model.Destroy();
+        site.Run(0.5f);
+        Assert.True(Site.IsWalkable(new(8, 0, 0)));
+    }
+
+    private static void BuildHall()
+    {
+        foreach (bool alongX in (bool[])[true, false])
+        {
+            for (int line = -30; line <= 30; line += 10)
+            {
+                for (int middle = -25; middle <= 25; middle += 10)
+                {
+                    bool hasDoor = Math.Abs(line) < 30 || (alongX && line == -30 && middle == -5);
+                    Wall(alongX, line, middle - 3.375f, 3.25f, 0f);
+                    Wall(alongX, line, middle + 3.375f, 3.25f, 0f);
+                    Wall(alongX, line, middle, 3.5f, hasDoor ? 3f : 0f);
+                }
+            }
+        }
+
+        static void Wall(bool alongX, float line, float middle, float length, float bottom) => Site.Box(
+            alongX ? new(middle, 2 + bottom / 2, line) : new(line, 2 + bottom / 2, middle),
+            alongX ? new(length, 4 - bottom, 0.2f) : new(0.2f, 4 - bottom, length));
+    }
+}
