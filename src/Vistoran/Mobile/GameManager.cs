@@ -17,6 +17,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>None for a guest.</summary>
     public AppUser? LoggedUser;
 
+    public Localization Localization { get; private set; } = null!;
     public bool DeviceHasGyro { get; private set; }
     public Stack<MobileScene> SceneStack { get; } = new();
     public MobileScene ActiveScene { get; private set; }
@@ -25,6 +26,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         Screen.Current.KeepAwake = true;
         DeviceHasGyro = AppSettings.Current.HasGyroscope;
+        Localization = new Localization(ResourceLibrary.Current.LoadText("Strings")!, ActiveLanguage);
     }
 
     public void OpenScene(MobileScene scene, bool dontUseStack = false)

@@ -12,6 +12,7 @@ public sealed class ExhibitionScene
     {
         Pool = Controllers.Add(new ControllerPool());
         ShellComposition.Wire(this);
+        Add(Notices.Toast(clearance: 148f));
         CameraComposition.Wire(this);
         Add(SpaceComposition.Wire(Pool, Controllers));
         Add(ContentComposition.Wire(Pool, Controllers));

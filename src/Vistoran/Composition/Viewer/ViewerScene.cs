@@ -25,10 +25,15 @@ public static class ViewerScene
         scene.Add(cover);
     }
 
-    private static IconButton BackButton(Emphasis emphasis) => new("Back", Icons.Back, emphasis)
+    private static IconButton BackButton(Emphasis emphasis)
     {
-        Anchor = Anchor.TopLeft,
-        Margin = Spacing.Large,
-        OnClick = () => GameManager.Current.OnBackPressed(),
-    };
+        var view = new BackButtonView();
+        return new IconButton("Back", Icons.Back, emphasis)
+        {
+            Anchor = Anchor.TopLeft,
+            Margin = Spacing.Large,
+            OnClick = view.Back,
+            Components = { view },
+        };
+    }
 }
