@@ -11,11 +11,6 @@ is_current() {
     [[ -f $STAMP && -z $(find "$ROOT/src" "$ROOT"/Directory.* "$ROOT/global.json" -newer "$STAMP" -print -quit) ]]
 }
 
-publish() {
-    dotnet publish "$ROOT/src/Vistoran.Desktop" --configuration Release --artifacts-path "$ROOT/artifacts/release" \
-        --output "$APP" --verbosity quiet --disable-build-servers -p:RunAnalyzers=false "$@" </dev/null
-}
-
 build() {
     require_dotnet
     say "building..."
@@ -24,9 +19,7 @@ build() {
     mkdir -p "$APP"
     rm -f "$STAMP"
     touch "$STAMP.next"
-
-    # Compiling ahead of time spares the first frames their stutter, but its compiler is not to be had everywhere.
-    publish -p:PublishReadyToRun=true >/dev/null 2>&1 || publish >&2
+    publish_program "$ROOT/src/Vistoran.Desktop" "$APP"
     mv "$STAMP.next" "$STAMP"
 }
 

@@ -1,5 +1,5 @@
 # shellcheck shell=bash
-# What run.sh and test.sh share. Everything here writes to standard error and leaves standard input alone,
+# What the scripts share. Everything here writes to standard error and leaves standard input alone,
 # because a host may be talking to the program on those.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -19,6 +19,17 @@ require_dotnet() {
         say "the .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
         exit 1
     fi
+}
+
+# Builds the program in a project folder for use, into an output folder.
+publish_program() {
+    local publish=(
+        dotnet publish "$1" --configuration Release --artifacts-path "$ROOT/artifacts/release" --output "$2"
+        --verbosity quiet --disable-build-servers -p:RunAnalyzers=false
+    )
+
+    # Compiling ahead of time spares the first frames their stutter, but its compiler is not to be had everywhere.
+    "${publish[@]}" -p:PublishReadyToRun=true </dev/null >/dev/null 2>&1 || "${publish[@]}" </dev/null >&2
 }
 
 # Installs those of the given packages that are missing. Fails, saying what is missing, when it cannot.

@@ -1,0 +1,17 @@
+using System.Diagnostics;
+
+namespace Vistoran.Bench;
+
+internal static class Figure
+{
+    public static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.##} {unit}");
+
+    public static double Median(this IEnumerable<double> values) => values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
+
+    public static double Milliseconds(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vistoran.Bench;
+using Vistoran.DevServer;
+
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+if (args is ["visit", string service, string id, string picture])
+{
+    Visit.Measure(service, id, picture);
+    return;
+}
+
+string folder = Path.Combine(AppContext.BaseDirectory, "halls");
+HallFiles.Write(folder);
+using var server = DevelopmentServer.Start(samplesFolder: folder);
+
+Dictionary<string, double> hall = VisitInOwnProcess(HallFiles.Hall), larger = VisitInOwnProcess(HallFiles.LargerHall);
+Figure.Print("larger_hall_import_ratio", larger["import_until_walkable"] / hall["import_until_walkable"], "x");
+Figure.Print("larger_hall_frame_ratio", larger["frame_median"] / hall["frame_median"], "x");
+Walkways.Measure(server.Address);
+ObjReading.Measure(Path.Combine(folder, "field.obj"));
+
+// So that a visit's memory is its own and not the server's, and each starts as cold as the program does.
+Dictionary<string, double> VisitInOwnProcess(string hallId)
+{
+    string[] arguments = [typeof(Visit).Assembly.Location, "visit", server.Address, hallId, Path.Combine(folder, $"{hallId}.png")];
+    using Process visit = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+    Dictionary<string, double> figures = [];
+    while (visit.StandardOutput.ReadLine()?.Split(' ') is [string name, string value, string unit])
+    {
+        Figure.Print($"{hallId}_{name}", figures[name] = double.Parse(value, CultureInfo.InvariantCulture), unit);
+    }
+
+    visit.WaitForExit();
+    return figures;
+}
