@@ -8,6 +8,7 @@ public sealed class ControllerPool : Singleton<ControllerPool>
     public MaterialController MaterialController = null!;
     public StructureController StructureController = null!;
     public CameraController CameraController = null!;
+    public ActionController ActionController = null!;
     public ArtifactController ArtifactController = null!;
     public ContentController ContentController = null!;
     public TerrainController TerrainController = null!;

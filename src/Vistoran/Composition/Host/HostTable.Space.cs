@@ -4,6 +4,8 @@ public sealed partial class HostTable
 {
     partial void AddSpace()
     {
+        Add("ActionController.Undo", (ActionController history) => history.Undo());
+        Add("ActionController.HasActions", (ActionController history) => history.HasActions());
         Add("ConstructionController.ToggleWallPlacement", (ConstructionController c) => c.ToggleWallPlacement());
         Add("ConstructionController.ToggleDoorPlacement", (ConstructionController c) => c.ToggleDoorPlacement());
         Add("ConstructionController.ToggleCeilingCollider", (ConstructionController c, bool on) => c.ToggleCeilingCollider(on));

@@ -12,6 +12,7 @@ public static class SpaceComposition
     public static IEnumerable<SceneObject> Wire(ControllerPool pool, SceneObject controllers)
     {
         var materials = new SpaceMaterials();
+        pool.ActionController = controllers.Add(new ActionController());
         pool.ConstructionController = controllers.Add(new ConstructionController
         {
             GridSize = PlatformTemplates.Size,

@@ -48,6 +48,22 @@ public sealed partial class ArtifactController
         SetAside(displayCase.Body);
     }
 
+    /// <summary>Lists and shows again what the editor has deleted.</summary>
+    public void Restore(Artifact? artifact, DisplayCase? displayCase)
+    {
+        if (artifact is not null)
+        {
+            AddArtifact(artifact);
+            (artifact.Body ?? (artifact as ArtifactObject)?.Base)?.IsActive = true;
+        }
+
+        if (displayCase is not null)
+        {
+            DisplayCases.Add(displayCase);
+            displayCase.Body?.IsActive = true;
+        }
+    }
+
     public void DestroyCase(DisplayCase displayCase)
     {
         DisplayCases.Remove(displayCase);

@@ -9,6 +9,7 @@ public sealed partial class ContentController
     public void DeleteExhibition(Action? callback = null)
     {
         _deletionCount++;
+        Pool.ActionController.Clear();
         OnDeleteExhibitionStarted?.Invoke();
         Pool.ImageDownloadManager.Dispose();
         Pool.ObjDownloadManager.Dispose();

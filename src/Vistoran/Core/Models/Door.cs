@@ -127,6 +127,8 @@ public sealed partial class Door
     /// <summary>One of the hall's two walls. The front one faces outdoors.</summary>
     public SceneObject? GetWall(WallSide side) => Body?.Find(side == WallSide.Front ? "Walls/front" : "Walls/back");
 
+    public string? GetHallTexture(WallSide side) => side == WallSide.Front ? HallTextureFront : HallTextureBack;
+
     public Line2D To2DLine() => new(StartPoint, EndPoint);
 
     private Wall ReplaceTopPart()

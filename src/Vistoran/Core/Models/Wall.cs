@@ -86,6 +86,8 @@ public sealed partial class Wall(Vector3 start, Vector3 end)
         return wall;
     }
 
+    public SceneObject? GetSide(WallSide side) => side == WallSide.Front ? Front : Back;
+
     public WallData GetExportModel() => new()
     {
         WallId = WallId,

@@ -30,6 +30,13 @@ public sealed partial class ConstructionController
 
     private static Vector3 GroundPoint => RaycastUtils.GetWorldPoint(Pool.CameraController.GetCurrentCamera(), snapping: true);
 
+    /// <summary>Throws away the wall that is being drawn. The tool keeps running.</summary>
+    public void CancelWall()
+    {
+        CurrentWall?.Destroy();
+        EndDrag();
+    }
+
     private IEnumerator<Wait> DrawWalls()
     {
         while (true)
@@ -64,8 +71,7 @@ public sealed partial class ConstructionController
 
     private void SetStartingPoint()
     {
-        CurrentWall?.Destroy();
-        EndDrag();
+        CancelWall();
         Vector3 point = GroundPoint;
         IsClickOutOfBounds = point == Constants.NullVector;
         if (IsClickOutOfBounds)

@@ -20,6 +20,23 @@ public sealed partial class ConstructionController
             return;
         }
 
+        Wall wall = drawn;
+        ActionController history = Pool.ActionController;
+        history.RecordConstruction(ActionType.Addition, () => wall = Absorb(drawn, meetings));
+        history.RecordConstruction(ActionType.Addition, () => Structure.SplitIntersections(wall), connectedToNext: true);
+        List<Door> covered = Structure.Doors.FindAll(door => IsCovered(door.StartPoint) || IsCovered(door.EndPoint));
+        history.RecordConstruction(ActionType.Removal, () => Structure.DeleteDoor(covered), connectedToNext: true);
+        _snapRaise?.Stop();
+        _snapRaise = StartRoutine(RaiseSnapDistance());
+        OnWallPlaced?.Invoke(wall);
+
+        bool IsCovered(Vector3 jamb) =>
+            Math3d.PointLineIntersection(start, end, jamb, StructureController.LineTolerance, includeEndPoints: true);
+    }
+
+    /// <summary>Registers a drawn wall in place of those that it covers or continues.</summary>
+    private Wall Absorb(Wall drawn, List<WallIntersection> meetings)
+    {
         Structure.DeleteWall(from meeting in meetings where meeting.Type == IntersectionType.Overlap select meeting.WallToModify);
         Wall wall = CheckForMerging(drawn);
         if (wall == drawn)
@@ -27,14 +44,7 @@ public sealed partial class ConstructionController
             RegisterWall(wall);
         }
 
-        Structure.SplitIntersections(wall);
-        Structure.DeleteDoor(Structure.Doors.Where(door => IsCovered(door.StartPoint) || IsCovered(door.EndPoint)));
-        _snapRaise?.Stop();
-        _snapRaise = StartRoutine(RaiseSnapDistance());
-        OnWallPlaced?.Invoke(wall);
-
-        bool IsCovered(Vector3 jamb) =>
-            Math3d.PointLineIntersection(start, end, jamb, StructureController.LineTolerance, includeEndPoints: true);
+        return wall;
     }
 
     /// <summary>Joins a drawn wall with those that it continues. With none, the result is the wall itself.</summary>

@@ -46,8 +46,7 @@ public sealed partial class ConstructionController
 
         CurrentStep = ConstructionStep.None;
         Cursors.Current.Set(null);
-        CurrentWall?.Destroy();
-        EndDrag();
+        CancelWall();
     }
 
     /// <summary>The wall side that the author has chosen, as the text for a host. No host listens for it yet.</summary>

@@ -40,17 +40,20 @@ public sealed partial class MaterialController
         UpdateWallSecondaryColors(wall);
     }
 
+    /// <param name="texture">Null to have it fetched from the path.</param>
     public void UpdateWallSideTexture(Wall wall, WallSide side, Texture? texture, string? path)
     {
         if (side == WallSide.Front)
         {
             wall.Front?.SetTexture(texture, MaterialProperties.MainTexture);
             wall.TextureFront = path;
+            ShowTexture(Missing(texture, path), () => wall.TextureFront, () => wall.Front);
         }
         else if (side == WallSide.Back)
         {
             wall.Back?.SetTexture(texture, MaterialProperties.MainTexture);
             wall.TextureBack = path;
+            ShowTexture(Missing(texture, path), () => wall.TextureBack, () => wall.Back);
         }
     }
 

@@ -35,10 +35,13 @@ public sealed partial class StructureController
             return;
         }
 
-        RemoveWall(twin);
-        DeleteDoor([.. GetConnectedDoors(twin.StartPoint), .. GetConnectedDoors(twin.EndPoint)]);
-        MergeWallsIfPossible(GetConnectedWalls(twin.StartPoint));
-        MergeWallsIfPossible(GetConnectedWalls(twin.EndPoint));
+        Pool.ActionController.RecordConstruction(ActionType.Removal, () =>
+        {
+            RemoveWall(twin);
+            DeleteDoor([.. GetConnectedDoors(twin.StartPoint), .. GetConnectedDoors(twin.EndPoint)]);
+            MergeWallsIfPossible(GetConnectedWalls(twin.StartPoint));
+            MergeWallsIfPossible(GetConnectedWalls(twin.EndPoint));
+        });
     }
 
     /// <summary>Removes a door, or the one that has taken its place, without a record for undo.</summary>
@@ -68,14 +71,18 @@ public sealed partial class StructureController
 
         Wall? atEnd = WallList.Find(wall => wall.EndsAt(door.EndPoint));
         Wall? atStart = WallList.Find(wall => wall.EndsAt(door.StartPoint));
-        DeleteDoor(door);
         if (atEnd is null || atStart is null)
         {
+            DeleteDoor(door);
             return;
         }
 
-        DeleteWall([atEnd, atStart]);
-        CreateWall(null, atEnd.FarEnd(door.EndPoint), atStart.FarEnd(door.StartPoint), WallHeight);
+        Pool.ActionController.RecordConstruction(ActionType.Removal, () =>
+        {
+            DeleteDoor(door);
+            DeleteWall([atEnd, atStart]);
+            CreateWall(null, atEnd.FarEnd(door.EndPoint), atStart.FarEnd(door.StartPoint), WallHeight);
+        });
     }
 
     /// <summary>Removes all walls, doors and extra surfaces.</summary>
@@ -101,8 +108,10 @@ public sealed partial class StructureController
     public void DeleteObjectHierarchy(SceneObject? root) => root?.Destroy();
 
     // Undo rebuilds walls, so a wall that it remembers may be an earlier model of the one that stands.
-    private Wall? FindTwin(Wall wall) =>
-        WallList.Find(other => other.StartPoint.IsCloseTo(wall.StartPoint) && other.EndPoint.IsCloseTo(wall.EndPoint));
+    // A reload in between has also rounded its ends.
+    private Wall? FindTwin(Wall wall) => WallList.Contains(wall)
+        ? wall
+        : WallList.Find(other => other.StartPoint.TextEquals(wall.StartPoint) && other.EndPoint.TextEquals(wall.EndPoint));
 
     private void RemoveWall(Wall wall)
     {
@@ -114,7 +123,7 @@ public sealed partial class StructureController
 
     private void ForgetEndPoint(Vector3 point)
     {
-        if (EndPoints.FindIndex(other => other.IsCloseTo(point)) is >= 0 and var index)
+        if (EndPoints.FindIndex(other => other.TextEquals(point)) is >= 0 and var index)
         {
             EndPoints.RemoveAt(index);
         }

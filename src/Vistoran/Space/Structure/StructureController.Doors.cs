@@ -25,6 +25,40 @@ public sealed partial class StructureController
             return null;
         }
 
+        Door? door = null;
+        Pool.ActionController.RecordConstruction(ActionType.Addition, () => door = OpenWall(wall, near, far));
+        return door;
+    }
+
+    /// <summary>Brings a deleted door back as it was. An entrance gets its hall with the next interior.</summary>
+    public void RestoreDoor(Door door)
+    {
+        (door.Body, door.IsHallCreated) = (null, false);
+        door.RestoreTopPart();
+        Doors.Add(door);
+        Pool.ConstructionController.IsInteriorCalculated = false;
+    }
+
+    /// <summary>The lintel over an opening. It belongs to its door and is in no list.</summary>
+    public Wall CreateWallAboveDoor(Vector3 start, Vector3 end, bool isEntrance, float doorHeight)
+    {
+        // In walls as low as the opening, a sliver remains for the author to click.
+        float top = WallHeight, height = MathF.Max(top - doorHeight - (isEntrance ? EntranceHeadroom : 0f), LowestLintel);
+        SceneObject body = CreateWallBody(start, end, top - height / 2f, height);
+        var lintel = new Wall(start, end, body.Rotation, body, Pool.MaterialController.DefaultWallColor);
+        foreach (SceneObject side in new[] { lintel.Front, lintel.Back }.OfType<SceneObject>())
+        {
+            AdjustQuadUVs(side, offsetTop: 0f, offsetBottom: (top - height) / top, offsetLeft: 0f, offsetRight: 0f);
+        }
+
+        WallShapes.ShapeAsLintel(body);
+        Pool.MaterialController.AdjustWallTiling(lintel, new Vector2(body.LocalScale.Z / 1.75f, 2f));
+        Pool.ConstructionController.MatchTransparency(lintel);
+        return lintel;
+    }
+
+    private Door OpenWall(Wall wall, Vector3 near, Vector3 far)
+    {
         DeleteWall(wall);
         Wall?[] pieces = [CreateWall(null, wall.StartPoint, near, WallHeight), CreateWall(null, wall.EndPoint, far, WallHeight)];
         foreach (Wall? piece in pieces)
@@ -45,23 +79,5 @@ public sealed partial class StructureController
         Doors.Add(door);
         Pool.MaterialController.AdjustDoorTilling(door, autoScale: true);
         return door;
-    }
-
-    /// <summary>The lintel over an opening. It belongs to its door and is in no list.</summary>
-    public Wall CreateWallAboveDoor(Vector3 start, Vector3 end, bool isEntrance, float doorHeight)
-    {
-        // In walls as low as the opening, a sliver remains for the author to click.
-        float top = WallHeight, height = MathF.Max(top - doorHeight - (isEntrance ? EntranceHeadroom : 0f), LowestLintel);
-        SceneObject body = CreateWallBody(start, end, top - height / 2f, height);
-        var lintel = new Wall(start, end, body.Rotation, body, Pool.MaterialController.DefaultWallColor);
-        foreach (SceneObject side in new[] { lintel.Front, lintel.Back }.OfType<SceneObject>())
-        {
-            AdjustQuadUVs(side, offsetTop: 0f, offsetBottom: (top - height) / top, offsetLeft: 0f, offsetRight: 0f);
-        }
-
-        WallShapes.ShapeAsLintel(body);
-        Pool.MaterialController.AdjustWallTiling(lintel, new Vector2(body.LocalScale.Z / 1.75f, 2f));
-        Pool.ConstructionController.MatchTransparency(lintel);
-        return lintel;
     }
 }
