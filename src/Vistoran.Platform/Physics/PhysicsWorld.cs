@@ -67,7 +67,7 @@ public sealed class PhysicsWorld : EngineService
 
         public void Visit(Collider collider)
         {
-            if (layers.Contains(collider.Object.Layer) && (hitsTriggers || !collider.IsTrigger)
+            if (layers.Contains(collider.Object.Layer) && collider.StopsRays && (hitsTriggers || !collider.IsTrigger)
                 && collider.Raycast(ray, Distance, out RaycastHit hit))
             {
                 (Nearest, Distance) = (hit, hit.Distance);

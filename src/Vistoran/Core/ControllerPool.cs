@@ -12,6 +12,8 @@ public sealed class ControllerPool : Singleton<ControllerPool>
     public ArtifactController ArtifactController = null!;
     public ContentController ContentController = null!;
     public TerrainController TerrainController = null!;
+    public TemplateController TemplateController = null!;
+    public ReflectionController ReflectionController = null!;
     public UserInputController UserInputController = null!;
     public LevelDesignController LevelDesignController = null!;
     public InteractionController InteractionController = null!;

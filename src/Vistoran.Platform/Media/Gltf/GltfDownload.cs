@@ -9,6 +9,9 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
 
     private readonly CancellationTokenSource _cancellation = CancellationTokenSource.CreateLinkedTokenSource(BackgroundWork.Current.Stopping);
 
+    /// <summary>Whether the model gets an <see cref="AnimationLibrary"/>.</summary>
+    public bool ReadsAnimations { get; init; }
+
     /// <summary>A dormant object whose children are the scene's root nodes; null after a failure.</summary>
     public SceneObject? Model { get; private set; }
 
@@ -44,7 +47,7 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
                 GltfFile.Require(total <= MostBytes, "The files of the model are too large.");
             }
 
-            Model = new GltfScene(file.Read(attachments)).Build();
+            Model = new GltfScene(file.Read(attachments)).Build(ReadsAnimations);
         }
         catch (Exception exception)
         {

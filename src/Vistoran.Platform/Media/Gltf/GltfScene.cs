@@ -4,12 +4,6 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Media;
 
-/// <summary>What the author of a model noted on a node.</summary>
-public sealed class GltfExtras : Component
-{
-    public JsonObject Values { get; set; } = [];
-}
-
 /// <summary>Turns the nodes of a model into dormant scene objects, mirrored in z into our left-handed space.</summary>
 internal sealed class GltfScene(ModelRoot model)
 {
@@ -23,13 +17,18 @@ internal sealed class GltfScene(ModelRoot model)
 
     public static Quaternion Mirror(Quaternion rotation) => new(-rotation.X, -rotation.Y, rotation.Z, rotation.W);
 
-    public SceneObject Build()
+    public SceneObject Build(bool withAnimations)
     {
         GltfFile.Require(model.LogicalScenes.Count > 0, "The model has no scene.");
         GltfFile.Require(model.LogicalNodes.Count <= MostNodes, "The model has too many nodes.");
         Scene scene = model.DefaultScene ?? model.LogicalScenes[0];
         var root = new SceneObject(scene.Name ?? "Scene") { Children = { scene.VisualChildren.Select(node => Build(node, 0)) } };
         GltfFile.Require(root.GetInChildren<MeshRenderer>() is not null, "The model has no triangles.");
+        if (withAnimations)
+        {
+            root.Add(new AnimationLibrary { Clips = [.. model.LogicalAnimations.Select(new GltfAnimations(_objects).Convert)] });
+        }
+
         return root;
     }
 

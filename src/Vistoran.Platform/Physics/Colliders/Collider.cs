@@ -15,6 +15,9 @@ public abstract class Collider : Component
         set => Change(ref field, value);
     }
 
+    /// <summary>Off for a volume that only senses, so that what lies behind it can be pointed at.</summary>
+    public bool StopsRays { get; set; } = true;
+
     /// <summary>The box around the shape in the world.</summary>
     public Bounds Bounds
     {

@@ -68,7 +68,11 @@ public sealed class Camera : Component
         Layers = CullingMask,
         Background = Background,
         BackgroundColor = BackgroundColor,
+        Antialiasing = PostProcessing?.Antialiasing ?? Antialiasing.None,
+        Profile = PostProcessing?.Profile ?? default,
     };
+
+    internal PostProcessLayer? PostProcessing { get; set; }
 
     /// <summary>The ray through a screen point, from the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay((point - PixelRect.Min) / PixelRect.Size);

@@ -16,6 +16,13 @@ public readonly record struct View
     public LayerMask Layers { get; init; }
     public CameraBackground Background { get; init; }
     public Color BackgroundColor { get; init; }
+    public Antialiasing Antialiasing { get; init; }
+    public PostProcessProfile Profile { get; init; }
+
+    /// <summary>For a view up through a level mirror, the mirror's height: nothing below it is seen.</summary>
+    public float? MirrorHeight { get; init; }
+
+    public bool IsPostProcessed => Antialiasing != Antialiasing.None || Profile != default;
 
     public Vector3 Forward => Rotation * Vector3.Forward;
 
@@ -34,6 +41,16 @@ public readonly record struct View
             return matrix;
         }
     }
+
+    /// <summary>What shows in a level mirror, upside down: turned that way, faces keep their winding.</summary>
+    public View MirroredAt(float height) => this with
+    {
+        Position = Position with { Y = 2f * height - Position.Y },
+        Rotation = new Quaternion(-Rotation.X, Rotation.Y, -Rotation.Z, Rotation.W),
+        MirrorHeight = height,
+        Antialiasing = Antialiasing.None,
+        Profile = default,
+    };
 
     /// <summary>The point at a distance ahead that shows at a place in the picture, which runs from -1 to 1.</summary>
     public Vector3 ToViewSpace(Vector2 place, float distance) =>

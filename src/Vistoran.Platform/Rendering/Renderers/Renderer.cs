@@ -61,6 +61,9 @@ public abstract class Renderer : Component
     /// <summary>The place in the scene's index while the renderer runs.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Set while the surface is a mirror.</summary>
+    internal PlanarReflection? Reflection { get; set; }
+
     protected internal abstract Mesh? Geometry { get; }
 
     protected internal virtual Matrix4x4 Placement => Object.LocalToWorld;

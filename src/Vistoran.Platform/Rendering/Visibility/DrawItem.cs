@@ -12,6 +12,9 @@ public struct DrawItem
     public Surface Surface;
     public int SortingOrder;
 
+    /// <summary>Null unless the surface is a mirror.</summary>
+    public PlanarReflection? Reflection;
+
     /// <summary>From the eye to the nearest point of the bounds.</summary>
     public float Distance;
 

@@ -5,6 +5,8 @@ namespace Vistoran.Platform.Rendering;
 /// <summary>Finds what a view may see. It can include something hidden, and never leaves out something that shows.</summary>
 public sealed class VisibleSet
 {
+    private const float MirrorSlack = 0.005f;
+
     private readonly OcclusionBuffer _occlusion = new();
     private readonly List<IndexCell> _cells = new(1024);
     private readonly List<float> _cellDistances = new(1024);
@@ -64,7 +66,8 @@ public sealed class VisibleSet
     {
         foreach (IndexEntry entry in cell.Entries)
         {
-            if (!entry.MayOcclude || !MayShow(entry))
+            // What reaches below a mirror is cut off there, and may hide less than its shape would.
+            if (!entry.MayOcclude || entry.Bounds.Min.Y < _view.MirrorHeight - MirrorSlack || !MayShow(entry))
             {
                 continue;
             }
@@ -105,6 +108,7 @@ public sealed class VisibleSet
                     Bounds = entry.Bounds,
                     Surface = entry.Renderer.SurfaceAt(i),
                     SortingOrder = entry.Renderer.SortingOrder,
+                    Reflection = entry.Renderer.Reflection,
                     Distance = distance,
                     PixelsPerUnit = _view.IsOrthographic ? pixelsPerUnit : pixelsPerUnit / Math.Max(ahead, _view.Near),
                 });
@@ -113,6 +117,7 @@ public sealed class VisibleSet
     }
 
     private bool MayShow(IndexEntry entry) => _view.Layers.Contains(entry.Layer) && _frustum.MayContain(entry.Bounds)
+        && !(entry.Bounds.Max.Y <= _view.MirrorHeight + MirrorSlack)
         && (entry.ShowsThroughWalls || !_occlusion.Hides(entry.Bounds));
 
     private float DistanceTo(in Bounds bounds) => Vector3.Distance(bounds.ClosestPoint(_view.Position), _view.Position);

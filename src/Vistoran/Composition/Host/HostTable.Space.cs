@@ -13,5 +13,10 @@ public sealed partial class HostTable
         Add("MaterialController.ApplyColorTheme", (MaterialController m, string theme) => m.ApplyColorTheme(theme));
         Add("MaterialController.TestWallTheme", (MaterialController m) => m.TestWallTheme());
         Add("NavMeshController.BakeMesh", (NavMeshController navigation) => navigation.BakeMesh());
+        Add("ConstructionController.LoadTemplate", (ConstructionController c, string template) => c.LoadTemplate(template));
+        Add("GraphicsController.ChangeGraphics", (GraphicsController graphics, int quality) => graphics.ChangeGraphics(quality));
+
+        Watch((TemplateController templates) =>
+            templates.OnTemplateLoaded += template => Raise("OnTemplateLoaded", template.TemplateId));
     }
 }

@@ -15,6 +15,7 @@ public sealed class ExhibitionScene
         Add(Notices.Toast(clearance: 148f));
         CameraComposition.Wire(this);
         Add(SpaceComposition.Wire(Pool, Controllers));
+        TemplateComposition.Wire(this);
         Add(ContentComposition.Wire(Pool, Controllers));
         WalkingComposition.Wire(this);
         InteractionComposition.Wire(this);

@@ -59,7 +59,12 @@ internal static class MiniMapComposition
         {
             LocalPosition = Vector3.Up * CameraHeight,
             LocalRotation = Quaternion.Euler(90f, 0f, 0f),
-            Components = { camera, new FollowObjectPosition { Target = player, FollowPositionX = true, FollowPositionZ = true } },
+            Components =
+            {
+                camera,
+                new FollowObjectPosition { Target = player, FollowPositionX = true, FollowPositionZ = true },
+                new MiniMapStorey { Player = player },
+            },
         });
         return camera;
     }

@@ -10,7 +10,7 @@ public abstract class DownloadManager<T> : Component
     where T : class
 {
     public Dictionary<string, ArtifactAsset<T>> AssetRepo { get; } = [];
-    public ContentCatalog? RemoteCatalog { get; private set; }
+    public ContentCatalog? RemoteCatalog { get; internal set; }
 
     /// <summary>A catalog that cannot be had changes nothing: the assets then come from their own addresses.</summary>
     public IEnumerator<Wait> LoadCatalog(string catalogPath)

@@ -13,6 +13,7 @@ public sealed partial class ContentController
         OnDeleteExhibitionStarted?.Invoke();
         Pool.ImageDownloadManager.Dispose();
         Pool.ObjDownloadManager.Dispose();
+        Pool.ReflectionController.Dispose();
         Pool.InteractionController.Dispose();
         DeleteStructures();
         DeleteArtifacts();
@@ -29,9 +30,8 @@ public sealed partial class ContentController
 
     public void DeleteStructures()
     {
-        Pool.ImageDownloadManager.StopStructureRoutines();
-        Pool.StructureController.Clear();
-        Pool.MaterialController.FloorTexturePath = null;
+        Pool.TemplateController.Clear();
+        DeleteDrawnStructures();
     }
 
     public void DeleteArtifacts()
@@ -61,5 +61,12 @@ public sealed partial class ContentController
         structure.Buildings.Clear();
         structure.Rooms.Clear();
         Pool.ConstructionController.IsInteriorCalculated = false;
+    }
+
+    private static void DeleteDrawnStructures()
+    {
+        Pool.ImageDownloadManager.StopStructureRoutines();
+        Pool.StructureController.Clear();
+        Pool.MaterialController.FloorTexturePath = null;
     }
 }

@@ -19,7 +19,14 @@ public sealed partial class ContentController
             GeneralSettings = new GeneralSettingsData(GeneralSettings),
             Artifacts = [.. artifacts.Select(artifact => artifact.GetExportModel()), .. registry.InvalidArtifacts],
             DisplayCases = registry.DisplayCases.ConvertAll(ExportDisplayCase),
+            Template = Pool.TemplateController.ActiveTemplate?.GetExportModel(),
             CatalogPath = CatalogPath,
+            TemplateComponents =
+            [
+                .. Pool.TemplateController.TemplateComponents
+                    .Where(part => part.Tint != Color.White)
+                    .Select(part => part.GetExportModel()),
+            ],
             Walls = structure.WallList.ConvertAll(wall => wall.GetExportModel()),
             WallEndPoints = WritePoints(structure.EndPoints),
             Doors = structure.Doors.ConvertAll(ExportDoor),

@@ -117,6 +117,12 @@ public sealed partial class ContentController
     {
         try
         {
+            if (exhibition.Template is { TemplateId.Length: > 0 } template)
+            {
+                BuildInTemplate(exhibition, template);
+                return;
+            }
+
             ImportGeneralSettings(exhibition);
             ImportStructures(exhibition);
             ImportContent(exhibition);

@@ -38,7 +38,7 @@ public sealed partial class ContentController
     public List<DoorData> RemoveDublicateDoors(List<DoorData> doors) =>
         [.. doors.DistinctBy(door => (door.StartPoint, door.EndPoint))];
 
-    /// <summary>Builds the building again from its own saved form. Artifacts, cases and the tour stay as they are.</summary>
+    /// <summary>Builds the drawn building again from its saved form. A template, the artifacts and the tour stay.</summary>
     public void ReloadStructures()
     {
         ExportExhibition(out ExhibitionData saved);
@@ -46,7 +46,7 @@ public sealed partial class ContentController
         // The saved form leaves these out, but they are not to be lost.
         saved.ExtraSurfaces = [.. Pool.StructureController.ExtraSurfaces.Select(ExportSurface)];
         DeleteGeneratedObjects();
-        DeleteStructures();
+        DeleteDrawnStructures();
         ImportStructures(saved);
         Pool.StructureController.WallsIgnoreRayCast(false);
     }

@@ -15,11 +15,11 @@ public sealed class ExhibitionLoaderView : Component
     private bool _revertToFp;
     private bool _shouldAnimate;
     private bool _isLoading;
-    private int _remainingShown = -1;
+    private int? _remainingShown = -1;
 
     private static ControllerPool Pool => ControllerPool.Instance;
 
-    public bool ShouldShowLoading() => LoadingScreen.IsActive;
+    public bool ShouldShowLoading() => LoadingScreen.IsActive || Pool.TemplateController.LoadingTemplate;
 
     public void ShowLoadingAnimation()
     {
@@ -63,10 +63,11 @@ public sealed class ExhibitionLoaderView : Component
         bool isImported = Pool.ContentController.ExhibitionLoaded;
         int remaining = Pool.ImageDownloadManager.HasActiveDownloads() + Pool.ObjDownloadManager.HasActiveDownloads()
             + (isImported ? 0 : 1);
-        ShowScreen(remaining > 0);
-        ShowRemaining(remaining);
+        bool isTemplateDue = Pool.TemplateController.LoadingTemplate;
+        ShowScreen(remaining > 0 || isTemplateDue);
+        ShowRemaining(isTemplateDue ? null : remaining);
 
-        bool isBuildingUnfinished = !isImported || Pool.ImageDownloadManager.HasActiveStructureDownloads();
+        bool isBuildingUnfinished = !isImported || isTemplateDue || Pool.ImageDownloadManager.HasActiveStructureDownloads();
         if (isBuildingUnfinished && _isLoading)
         {
             // The end of the import enters the preview step, which must wait for the animation like everything else.
@@ -107,11 +108,12 @@ public sealed class ExhibitionLoaderView : Component
         LoadingScreen.IsActive = isBusy;
     }
 
-    private void ShowRemaining(int remaining)
+    // What is still to come is not known before the template stands.
+    private void ShowRemaining(int? remaining)
     {
         if (remaining != _remainingShown)
         {
-            (_remainingShown, LoadingText.Text) = (remaining, $"Remaining: {remaining}");
+            (_remainingShown, LoadingText.Text) = (remaining, remaining is null ? "Loading template" : $"Remaining: {remaining}");
         }
     }
 }

@@ -2,6 +2,10 @@ namespace Vistoran.Space;
 
 public sealed partial class ConstructionController
 {
+    /// <summary>Replaces the exhibition by an empty template. A text that is no template record changes nothing.</summary>
+    public void LoadTemplate(string templateData) =>
+        Pool.TemplateController.LoadTemplate(Json.Read<TemplateData>(templateData), Pool.TerrainController.UpdateRendableArea);
+
     /// <summary>Builds floors, ceilings, cornices and entrances anew from the walls and doors, keeping their looks.</summary>
     public void ComputeInterior(bool force)
     {

@@ -70,6 +70,8 @@ public sealed partial class StructureController : Component
         {
             collider.IsEnabled = enable;
         }
+
+        Pool.TemplateController.ActiveTemplate?.GetCeilings().ForEach(ceiling => ceiling.Get<Collider>()?.IsEnabled = enable);
     }
 
     /// <summary>Turns an object about the vertical to face a point.</summary>

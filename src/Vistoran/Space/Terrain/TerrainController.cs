@@ -72,10 +72,12 @@ public sealed class TerrainController : Component
         OnRenderedAreaChanged?.Invoke(RenderedAreaDimensions, RenderedAreaCenter);
     }
 
-    /// <returns>Half the size of the box around the platform and the origin. Scenery on the sky's layer does not count.</returns>
+    /// <returns>Half the size of the box around the platform, the template and the origin, without the sky's layer.</returns>
     public Vector3 GetRenderableArea(out Vector3 center)
     {
-        Bounds area = WorldSpaceUtils.GetChildRendererBounds(ActiveTerrain, [Layers.Skybox]).Including(Vector3.Zero);
+        Bounds area = WorldSpaceUtils.GetChildRendererBounds(ActiveTerrain, [Layers.Skybox])
+            .Including(Pool.TemplateController.GetTemplateBounds())
+            .Including(Vector3.Zero);
         center = area.Center with { Y = 0f };
         return area.Extents;
     }

@@ -1,0 +1,29 @@
+namespace Vistoran.Content;
+
+public sealed partial class ContentController
+{
+    private const float TemplateSettlingSeconds = 0.1f;
+
+    public void ImportTemplateComponents(ExhibitionData exhibition) => Pool.TemplateController.TemplateComponents.AddRange(
+        (exhibition.TemplateComponents ?? []).OfType<ExhibitionTemplateComponent>().Select(record => new TemplateComponent(record)));
+
+    // The template is the building, so the document's own settings and structures are passed over.
+    private void BuildInTemplate(ExhibitionData exhibition, TemplateData template)
+    {
+        (ImageDownloadManager images, ObjDownloadManager models) = (Pool.ImageDownloadManager, Pool.ObjDownloadManager);
+        (ContentCatalog?, ContentCatalog?) catalogs = (images.RemoteCatalog, models.RemoteCatalog);
+        ImportTemplateComponents(exhibition);
+        Pool.TemplateController.LoadTemplate(template, () =>
+        {
+            // Loading the template emptied the scene, and the catalogs went with it.
+            (images.RemoteCatalog, models.RemoteCatalog) = catalogs;
+            ImportContent(exhibition);
+            DelayedImportPlayerPosition(exhibition, TemplateSettlingSeconds);
+            OnImportFinished?.Invoke(true);
+        });
+        if (Pool.TemplateController.LoadingTemplate)
+        {
+            ActiveExhibitionId = exhibition.ExhibitionId;
+        }
+    }
+}
