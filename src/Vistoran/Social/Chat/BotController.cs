@@ -1,0 +1,4 @@
+namespace Vistoran.Social;
+
+/// <summary>Marks the object from which a chat bot would speak.</summary>
+public sealed class BotController : Component;

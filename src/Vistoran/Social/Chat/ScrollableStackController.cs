@@ -1,0 +1,46 @@
+namespace Vistoran.Social;
+
+/// <summary>A list of lines of text that grows at its end and forgets its oldest.</summary>
+public sealed class ScrollableStackController : Component
+{
+    public Element ListContent = null!;
+    public Label ItemTemplate = null!;
+
+    /// <summary>The oldest line goes when the list holds more than this before an addition, so one more than this is kept.</summary>
+    public int ItemLimit = int.MaxValue;
+
+    /// <summary>Oldest first.</summary>
+    public LinkedList<Label> Items { get; } = [];
+
+    public void AddItem(string text)
+    {
+        if (Items.Count > ItemLimit)
+        {
+            RemoveItem(Items.First!.Value);
+        }
+
+        Label line = ItemTemplate.CopyInto(ListContent);
+        (line.Text, line.IsActive) = (text, true);
+        Items.AddLast(line);
+    }
+
+    public void AddItems(IEnumerable<string> texts)
+    {
+        foreach (string text in texts)
+        {
+            AddItem(text);
+        }
+    }
+
+    public void RemoveItem(Label line)
+    {
+        Items.Remove(line);
+        line.Object.Destroy();
+    }
+
+    public void ClearList()
+    {
+        ListContent.Object.DestroyChildren();
+        Items.Clear();
+    }
+}
