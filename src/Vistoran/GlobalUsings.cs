@@ -9,6 +9,7 @@ global using Vistoran.Platform.Physics;
 global using Vistoran.Platform.Rendering;
 global using Vistoran.Platform.Storage;
 global using Vistoran.Platform.Web;
+global using Vistoran.Social;
 global using Vistoran.Space;
 global using Vistoran.Visiting;
 global using MaterialProperties = Vistoran.Platform.Rendering.MaterialProperties;

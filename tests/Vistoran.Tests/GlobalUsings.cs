@@ -11,5 +11,6 @@ global using Vistoran.Platform.Navigation;
 global using Vistoran.Platform.Physics;
 global using Vistoran.Platform.Rendering;
 global using Vistoran.Platform.Web;
+global using Vistoran.Social;
 global using Vistoran.Space;
 global using Vistoran.Visiting;

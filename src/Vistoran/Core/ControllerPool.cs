@@ -22,6 +22,8 @@ public sealed class ControllerPool : Singleton<ControllerPool>
     public StoryTellingController StoryTellingController = null!;
     public ImageDownloadManager ImageDownloadManager = null!;
     public ObjDownloadManager ObjDownloadManager = null!;
+    public PlayerManager PlayerManager = null!;
+    public ChatController ChatController = null!;
     public GuiController GuiController = null!;
     public HighlightSystem HighlightSystem = null!;
     public MemoryManager MemoryManager = null!;

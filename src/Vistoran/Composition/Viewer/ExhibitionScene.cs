@@ -19,6 +19,7 @@ public sealed class ExhibitionScene
         Add(ContentComposition.Wire(Pool, Controllers));
         WalkingComposition.Wire(this);
         InteractionComposition.Wire(this);
+        SocialComposition.Wire(this);
         MiniMapComposition.Wire(this);
         LoadingComposition.Wire(this);
     }

@@ -19,6 +19,8 @@ public sealed partial class ContentController
         DeleteArtifacts();
         DeleteStories();
         DeleteGeneratedObjects();
+        Pool.PlayerManager.DestroyAvatars();
+        Pool.ChatController.ClearChat();
         Pool.TerrainController.LoadDefault();
         Pool.SceneNavigationController.ResetPlayerPosition();
         Pool.TerrainController.BakeMesh();

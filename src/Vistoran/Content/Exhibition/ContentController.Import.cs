@@ -59,6 +59,11 @@ public sealed partial class ContentController
         ImportArtifacts(Required(exhibition.Artifacts, nameof(exhibition.Artifacts)), stopRoutines: false);
         ImportDisplayCases(exhibition);
         ImportStories(exhibition);
+        if (!string.IsNullOrEmpty(exhibition.ExhibitionTitle))
+        {
+            Pool.ChatController.ShowWelcomeMessage(exhibition.ExhibitionTitle);
+        }
+
         ExhibitionLoaded = true;
         Pool.StructureController.WallsIgnoreRayCast(false);
     }

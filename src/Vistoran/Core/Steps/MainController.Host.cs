@@ -66,6 +66,19 @@ public sealed partial class MainController
         }
     }
 
+    /// <summary>Switches the other visitors' avatars and the publishing of the pose on or off.</summary>
+    public void MultiplayerEnabled(bool enabled)
+    {
+        if (enabled)
+        {
+            Pool.PlayerManager.Enabled = true;
+        }
+        else if (Pool.PlayerManager.Enabled)
+        {
+            Pool.PlayerManager.DisableAvatars();
+        }
+    }
+
     /// <summary>A hook for hosts, called after each change to the exhibition.</summary>
     public void NotifyPortalOnChange()
     {

@@ -40,6 +40,7 @@ public sealed partial class MainController : Component
         ResetUi();
         StopEverything();
         Pool.SceneNavigationController.StopPlayer();
+        Pool.ChatController.ShowChat(step == ExhibitionStep.Preview);
         if (reload)
         {
             Pool.ContentController.ReloadStructures();
