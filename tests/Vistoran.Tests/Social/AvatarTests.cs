@@ -61,7 +61,8 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void TheWalkFollowsTheDirectionOfTheStep()
     {
-        (float X, float Z, float Horizontal, float Vertical)[] steps = [(0, 2, 0, 1), (0, -2, 0, -1), (2, 0, 1, 0), (2, -2, -1, -1)];
+        (float X, float Z, float Horizontal, float Vertical)[] steps =
+            [(0, 2, 0, 1), (0, -2, 0, -1), (2, 0, 1, 0), (2, -2, -1, -1)];
         _app.Move("u1", 0f, 0f);
         AvatarBehaviour avatar = _app.Avatar("u1");
         SceneObject leg = avatar.SkinRoot.Children[0].Child("Hips/LeftLeg");
@@ -145,7 +146,11 @@ public sealed class AvatarTests : IDisposable
         _app.Move("u1", 0f, 0f);
         _app.Step(2);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _app.Run(2.5f);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            _app.Engine.Step(TestEngine.FrameTime);
+        }
+
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -77,8 +77,9 @@ public sealed class ChatTests : IDisposable
     {
         Open();
         _app.Click("ChatInput");
-        foreach ((string line, bool showsDebug) in
-            new[] { ("a /debug show", false), ("/debug", false), ("/debug show", true), ("/memory dump", true), ("//debug hide", false) })
+        (string, bool)[] lines =
+            [("a /debug show", false), ("/debug", false), ("/debug show", true), ("/memory dump", true), ("//debug hide", false)];
+        foreach ((string line, bool showsDebug) in lines)
         {
             _app.Type(line);
             _app.Press(Key.Enter);

@@ -5,8 +5,6 @@ namespace Vistoran.Composition;
 /// <summary>What all avatars share, whatever their skin.</summary>
 internal static class AvatarTemplate
 {
-    // Seen from a metre away, a unit this long is about as large as one of the screen's.
-    private const float LabelUnit = 0.0017f;
     private const float TagHeight = 28f, BubbleWidth = 250f, BubbleRoom = 116f;
 
     public static SceneObject Build()
@@ -15,7 +13,7 @@ internal static class AvatarTemplate
         var labels = new SceneObject("Labels")
         {
             LocalPosition = Vector3.Up * 1.88f,
-            Components = { new LooktAtCamera() },
+            LocalScale = new Vector3(0.005f),
             Children = { NameTag(avatar), Bubble(avatar) },
         };
         var looks = new SceneObject("Looks") { Children = { avatar.SkinRoot, GroundShadow(), labels } };
@@ -43,7 +41,7 @@ internal static class AvatarTemplate
         sheet.Children.Add(new Row("Plate")
         {
             Radius = Radii.Pill,
-            Color = Palette.Glass,
+            Color = Palette.Ink,
             Ink = Palette.LightInk,
             Children = { avatar.Username },
         });
@@ -85,12 +83,7 @@ internal static class AvatarTemplate
     private static WorldCanvas Sheet(string name, float centreHeight) => new(name)
     {
         IgnoresPointer = true,
-        Object =
-        {
-            Layer = Layers.Interface,
-            LocalPosition = Vector3.Up * (centreHeight * LabelUnit),
-            LocalScale = new Vector3(LabelUnit),
-        },
+        Object = { Layer = Layers.Interface, LocalPosition = Vector3.Up * centreHeight, LocalScale = Vector3.One },
     };
 
     private static SceneObject GroundShadow()
@@ -102,7 +95,7 @@ internal static class AvatarTemplate
             MainTexture = new PaintedTexture(radius * 2, radius * 2, canvas =>
             {
                 SKColor[] shades = [new(0, 0, 0, 110), new(0, 0, 0, 48), new(0, 0, 0, 0)];
-                using var fade = SKShader.CreateRadialGradient(new SKPoint(radius, radius), radius, shades, SKShaderTileMode.Clamp);
+                using var fade = SKShader.CreateRadialGradient(new(radius, radius), radius, shades, SKShaderTileMode.Clamp);
                 using var paint = new SKPaint { Shader = fade };
                 canvas.DrawPaint(paint);
             }),

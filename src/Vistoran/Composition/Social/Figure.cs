@@ -1,3 +1,5 @@
+using Vistoran.Platform.Media;
+
 namespace Vistoran.Composition;
 
 /// <summary>A jointed person, 1.78 tall and facing +z, in the given colours.</summary>
@@ -7,7 +9,7 @@ internal sealed record Figure(uint Complexion, uint Hair, uint Top, uint Trouser
     public static readonly Vector3 Head = new(0f, 0.715f, 0.005f);
 
     private const float HipHeight = 0.92f, Thigh = 0.43f, Shin = 0.42f, UpperArm = 0.28f, Forearm = 0.24f;
-    private const uint Eyes = 0x241C18, Sole = 0xE9E4DA;
+    private const uint Eyes = 0x241C18, Sole = 0x3A3532;
 
     /// <param name="dress">Adds hair, clothes and belongings to the upper body.</param>
     public SceneObject Build(string name, Action<MeshBuilder> dress)
@@ -21,7 +23,7 @@ internal sealed record Figure(uint Complexion, uint Hair, uint Top, uint Trouser
         {
             Chest = Part("Chest", upperBody.Build(), Vector3.Zero),
             Legs = Pair("Leg", thigh, shin, new Vector3(0.082f, 0f, 0f), Thigh),
-            Arms = Pair("Arm", upperArm, forearm, new Vector3(0.195f, 0.465f, 0f), UpperArm),
+            Arms = Pair("Arm", upperArm, forearm, new Vector3(0.186f, 0.452f, 0f), UpperArm),
         };
         gait.Chest.Children.Add(gait.Arms);
         gait.Hips = new SceneObject("Hips") { LocalPosition = Vector3.Up * HipHeight, Children = { gait.Chest, gait.Legs } };
@@ -40,7 +42,7 @@ internal sealed record Figure(uint Complexion, uint Hair, uint Top, uint Trouser
     }
 
     private MeshBuilder Trunk() => new MeshBuilder()
-        .Egg(Trousers, new Vector3(0f, 0.01f, 0f), new Vector3(0.165f, 0.11f, 0.105f))
+        .Turned(Trousers, Vector3.Zero, 0.56f, [new(0f, -0.13f), new(0.1f, -0.125f), new(0.155f, -0.06f), new(0.172f, 0.03f)])
         .Turned(Top, Vector3.Zero, 0.66f,
         [
             new(0f, 0.02f), new(0.178f, 0.02f), new(0.174f, 0.08f), new(0.163f, 0.19f), new(0.176f, 0.32f), new(0.19f, 0.42f),
@@ -66,7 +68,8 @@ internal sealed record Figure(uint Complexion, uint Hair, uint Top, uint Trouser
     private Mesh LowerLeg() => new MeshBuilder()
         .Limb(Trousers, Shin, 0.062f, 0.047f)
         .Dome(Shoes, new Vector3(0f, -Shin - 0.048f, 0.045f), new Vector3(0.054f, 0.075f, 0.125f), 0f)
-        .Turned(Sole, new Vector3(0f, -Shin - 0.07f, 0.045f), 2.3f, [new(0f, 0f), new(0.056f, 0f), new(0.056f, 0.022f), new(0f, 0.022f)])
+        .Turned(Sole, new Vector3(0f, -Shin - 0.07f, 0.045f), 2.3f,
+            [new(0f, 0f), new(0.056f, 0f), new(0.056f, 0.024f), new(0f, 0.024f)])
         .Build();
 
     private Mesh LowerArm() => new MeshBuilder()

@@ -14,14 +14,17 @@ internal static class Sculpting
             mesh.Place(color, radii.Length() > 0.13f ? Globe : Bead, centre, radii, pitch);
 
         /// <summary>A turned shape, squeezed from front to back. The profile holds radius and height, from the bottom up.</summary>
-        public MeshBuilder Turned(uint color, Vector3 origin, float depth, ReadOnlySpan<Vector2> profile, float pitch = 0f) => mesh.Place(
-            color, new MeshBuilder().AddLathe(Vector3.Zero, profile, Segments).Build(), origin, new Vector3(1f, 1f, depth), pitch);
+        public MeshBuilder Turned(uint color, Vector3 origin, float depth, ReadOnlySpan<Vector2> profile, float pitch = 0f)
+        {
+            Mesh shape = new MeshBuilder().AddLathe(Vector3.Zero, profile, Segments).Build();
+            return mesh.Place(color, shape, origin, new Vector3(1f, 1f, depth), pitch);
+        }
 
         /// <summary>Hangs from the origin, with a ball there that hides the joint.</summary>
         public MeshBuilder Limb(uint color, float length, float top, float bottom) => mesh.Turned(color, Vector3.Zero, 1f,
         [
-            new(0f, -length), new(bottom, -length), new(top, 0f), new(top * 0.9f, top * 0.43f),
-            new(top * 0.62f, top * 0.78f), new(top * 0.25f, top * 0.97f), new(0f, top),
+            new(0f, -length), new(bottom, -length), new(top, -0.01f), new(top, 0f),
+            new(top * 0.9f, top * 0.43f), new(top * 0.62f, top * 0.78f), new(top * 0.25f, top * 0.97f), new(0f, top),
         ]);
 
         /// <summary>A ring that lies flat unless it is pitched.</summary>

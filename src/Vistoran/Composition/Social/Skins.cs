@@ -16,7 +16,8 @@ internal static class Skins
             .Dome(figure.Hair, Head + new Vector3(0f, 0.012f, -0.004f), new Vector3(0.108f, 0.128f, 0.126f), -32f)
             .Egg(figure.Hair, Head + new Vector3(0.018f, 0.093f, 0.048f), new Vector3(0.075f, 0.04f, 0.062f), 18f)
             .Ring(0xF4F1EA, new Vector3(0f, 0.558f, 0.002f), 0.052f, 0.015f, 12f)
-            .Turned(0x9C4026, Vector3.Zero, 0.66f, [new(0.17f, 0.005f), new(0.182f, 0.01f), new(0.18f, 0.06f), new(0.17f, 0.065f)]));
+            .Turned(0x9C4026, Vector3.Zero, 0.66f,
+                [new(0.17f, 0.005f), new(0.182f, 0.01f), new(0.18f, 0.06f), new(0.17f, 0.065f)]));
     }
 
     /// <summary>A grey bun, round glasses, and a scarf over a green coat.</summary>

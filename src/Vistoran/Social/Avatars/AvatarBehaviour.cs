@@ -1,3 +1,5 @@
+using Vistoran.Platform.Media;
+
 namespace Vistoran.Social;
 
 /// <summary>Another visitor: a skin, a name tag and a chat bubble. It leaves when nothing has been heard of it for long.</summary>

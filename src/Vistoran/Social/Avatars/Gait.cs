@@ -1,3 +1,5 @@
+using Vistoran.Platform.Media;
+
 namespace Vistoran.Social;
 
 /// <summary>Swings a skin's limbs as the two walking parameters of its animator say.</summary>

@@ -41,7 +41,8 @@ public sealed partial class ChatController
         }
     }
 
-    private static bool WasScenePressed() => InputState.Current.WasButtonPressed(0) && !EventSystem.Current.IsPointerOverInterface;
+    private static bool WasScenePressed() =>
+        InputState.Current.WasButtonPressed(0) && !EventSystem.Current.IsPointerOverInterface;
 
     private void Submit(string text)
     {

@@ -6,7 +6,7 @@ public sealed class ScrollableStackController : Component
     public Element ListContent = null!;
     public Label ItemTemplate = null!;
 
-    /// <summary>The oldest line goes when the list holds more than this before an addition, so one more than this is kept.</summary>
+    /// <summary>Checked before each addition, so the list holds one line more than this.</summary>
     public int ItemLimit = int.MaxValue;
 
     /// <summary>Oldest first.</summary>
