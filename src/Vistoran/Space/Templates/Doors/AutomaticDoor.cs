@@ -8,7 +8,8 @@ public abstract class AutomaticDoor : Component
     private bool _hasObjectInRange;
     private Routine? _closingCheck;
 
-    public bool ShouldInteract(Collider other) => other.Object.HasComponent<FirstPersonController>();
+    public bool ShouldInteract(Collider other) =>
+        other.Object.HasComponent<FirstPersonController>() || other.Object.HasComponent<AvatarBehaviour>();
 
     /// <summary>Notes who is at the door. The floor and the walls are there too, and must not outvote a visitor.</summary>
     public void KeepOpenFor(Collider other) => _hasObjectInRange |= ShouldInteract(other);
