@@ -17,8 +17,8 @@ internal static class Remote
         public void Move(string id, float x, float z, float yaw = 0f)
         {
             var pose = new { Position = new Vector3(x, 0f, z).ToText(2), Rotation = Quaternion.Euler(0f, yaw, 0f).ToText(2) };
-            app.Host.Call(
-                "PlayerManager.ReceiveNetworkMovement", JsonSerializer.Serialize(new { UserId = id, Name = "Ada", Message = pose }));
+            string json = JsonSerializer.Serialize(new { UserId = id, Name = "Ada", Message = pose });
+            app.Host.Call("PlayerManager.ReceiveNetworkMovement", json);
         }
 
         public void Say(string id, string body, string name = "Ada") => app.Host.Call(

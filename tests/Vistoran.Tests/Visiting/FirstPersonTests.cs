@@ -113,6 +113,9 @@ public sealed class FirstPersonTests
     public void PointingWalkingAndWatchingAllocateNothing()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", new Vector3(2f, 1.7f, 4.89f), 180f));
+
+        // The test host listens for poses, and each one is a new text.
+        app.Host.Call("MainController.MultiplayerEnabled", false);
         app.MovePointer(Middle);
 
         app.Host.Call("SceneNavigationController.MovePlayerToArtifact", "dawn");

@@ -13,7 +13,7 @@ internal static class Sculpting
         public MeshBuilder Egg(uint color, Vector3 centre, Vector3 radii, float pitch = 0f) =>
             mesh.Place(color, radii.Length() > 0.13f ? Globe : Bead, centre, radii, pitch);
 
-        /// <summary>A turned shape, squeezed from front to back. The profile holds radius and height, from the bottom up.</summary>
+        /// <summary>A turned shape, squeezed from front to back. Its profile is radius and height, going up.</summary>
         public MeshBuilder Turned(uint color, Vector3 origin, float depth, ReadOnlySpan<Vector2> profile, float pitch = 0f)
         {
             Mesh shape = new MeshBuilder().AddLathe(Vector3.Zero, profile, Segments).Build();

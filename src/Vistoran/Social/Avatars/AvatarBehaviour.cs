@@ -2,7 +2,7 @@ using Vistoran.Platform.Media;
 
 namespace Vistoran.Social;
 
-/// <summary>Another visitor: a skin, a name tag and a chat bubble. It leaves when nothing has been heard of it for long.</summary>
+/// <summary>Another visitor: a skin, a name tag and a chat bubble. It leaves after a long time without news.</summary>
 public sealed class AvatarBehaviour : Component
 {
     /// <summary>Holds <see cref="ChatText"/>, which fades with it.</summary>

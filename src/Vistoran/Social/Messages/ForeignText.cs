@@ -1,6 +1,6 @@
 namespace Vistoran.Social;
 
-/// <summary>Bounds what other visitors write: shaping megabytes of text would stall the frame, however little of it shows.</summary>
+/// <summary>Bounds what other visitors write: shaping megabytes of text would stall the frame.</summary>
 internal static class ForeignText
 {
     private const int LongestName = 64, LongestLine = 1000;
