@@ -8,6 +8,12 @@ public static class Application
         Engine.Current.Provide(settings);
         ResourceLibrary.Current.Add(typeof(Application).Assembly);
         ContentSource.Current.BaseAddress = settings.ServiceAddress;
+        if (launch.OpensEditor)
+        {
+            EditorScene.Open(launch.EditorFile);
+            return;
+        }
+
         if (launch.Link is { } link)
         {
             DeepLinks.Current.Activate(link);

@@ -26,6 +26,8 @@ public sealed class ControllerPool : Singleton<ControllerPool>
     public ChatController ChatController = null!;
     public GuiController GuiController = null!;
     public HighlightSystem HighlightSystem = null!;
+    public SelectionController SelectionController = null!;
+    public PopupController PopupController = null!;
     public MemoryManager MemoryManager = null!;
 
     /// <summary>The pool of the running exhibition scene, for code that lives in that scene.</summary>

@@ -1,3 +1,5 @@
+using Vistoran.Platform.Handles;
+
 namespace Vistoran.Editing;
 
 public enum DesignCameraMode
@@ -10,7 +12,15 @@ public enum DesignCameraMode
 /// <summary>Chooses how the exhibition is seen. The preview is always entered in first person.</summary>
 public sealed class LevelDesignCameraController : Component
 {
+    public Toggle OrbitCameraToggle = null!;
+    public Toggle FPCameraToggle = null!;
+    public Toggle FlyCameraToggle = null!;
+
     public DesignCameraMode ActiveCameraMode { get; private set; } = DesignCameraMode.OrbitCamera;
+
+    private static ControllerPool Pool => ControllerPool.Instance;
+
+    private static FocusCamera FocusCamera => Pool.LevelDesignController.Kit.FocusCamera;
 
     /// <summary>Walls are drawn and tours laid out from above only.</summary>
     public static bool AllowsFirstPerson(ExhibitionStep step) =>
@@ -20,11 +30,15 @@ public sealed class LevelDesignCameraController : Component
 
     public void SetCameraMode(DesignCameraMode mode)
     {
-        if (Enum.IsDefined(mode))
+        Pool.PopupController.HidePopups();
+        if (ToggleOf(mode) is { } toggle)
         {
-            CameraController cameras = ControllerPool.Instance.CameraController;
-            cameras.IsFirstPerson = mode == DesignCameraMode.FPCamera;
-            cameras.Orbit.IsEnabled = mode == DesignCameraMode.OrbitCamera;
+            Pool.CameraController.IsFirstPerson = mode == DesignCameraMode.FPCamera;
+            Pool.CameraController.Orbit.IsEnabled = mode == DesignCameraMode.OrbitCamera;
+            FocusCamera.IsInputEnabled = mode == DesignCameraMode.FlyCamera;
+
+            // The mode may have come from a host or the loading view.
+            toggle.SetWithoutNotify(true);
         }
 
         ActiveCameraMode = mode;
@@ -32,12 +46,41 @@ public sealed class LevelDesignCameraController : Component
 
     protected override void Start()
     {
-        ControllerPool.Instance.MainController.OnStepChangeFinished += OnStepChangeFinished;
+        Pool.MainController.OnStepChangeFinished += OnStepChangeFinished;
+        Pool.CameraController.OnCameraChanged += OnCameraChanged;
+        foreach (DesignCameraMode mode in Enum.GetValues<DesignCameraMode>())
+        {
+            ToggleOf(mode)!.OnValueChanged += isOn =>
+            {
+                if (isOn)
+                {
+                    SetCameraMode(mode);
+                }
+            };
+        }
+
         SetCameraMode(DesignCameraMode.OrbitCamera);
     }
 
+    // Flying a camera that is on its orbit would only make it shake.
+    private static void OnCameraChanged(bool isFirstPerson, Camera camera) =>
+        FocusCamera.IsInputEnabled = !isFirstPerson && !Pool.CameraController.Orbit.IsEnabled;
+
+    private Toggle? ToggleOf(DesignCameraMode mode) => mode switch
+    {
+        DesignCameraMode.FlyCamera => FlyCameraToggle,
+        DesignCameraMode.FPCamera => FPCameraToggle,
+        DesignCameraMode.OrbitCamera => OrbitCameraToggle,
+        _ => null,
+    };
+
     private void OnStepChangeFinished(ExhibitionStep step)
     {
+        if (!Enum.IsDefined(step))
+        {
+            return;
+        }
+
         if (step == ExhibitionStep.Preview)
         {
             SetCameraMode(DesignCameraMode.FPCamera);
@@ -46,5 +89,7 @@ public sealed class LevelDesignCameraController : Component
         {
             SetCameraMode(DesignCameraMode.OrbitCamera);
         }
+
+        FPCameraToggle.SetDisabled(step is not (ExhibitionStep.Materials or ExhibitionStep.PlacingArtifacts));
     }
 }

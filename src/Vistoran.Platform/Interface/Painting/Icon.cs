@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vistoran.Platform.Input;
 
 namespace Vistoran.Platform.Interface;
 
@@ -10,6 +11,31 @@ public sealed class Icon(string? lines, string? shapes = null)
 
     internal SKPath? Lines { get; } = Parse(lines);
     internal SKPath? Shapes { get; } = Parse(shapes);
+
+    /// <summary>The drawing as a pointer, dark with a pale edge so that it shows anywhere. The tip is a point of the grid.</summary>
+    public CursorImage ToCursor(Vector2 tip, Color color)
+    {
+        const int Size = 32, Inset = 4;
+        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Clear();
+        canvas.Translate(Inset, Inset);
+        Draw(SKColors.White, edge: 3f);
+        Draw((SKColor)new SKColorF(color.R, color.G, color.B), edge: 0f);
+        return new CursorImage(Size, Size, bitmap.Bytes, (int)tip.X + Inset, (int)tip.Y + Inset);
+
+        void Draw(SKColor ink, float edge)
+        {
+            (paint.Color, paint.Style, paint.StrokeWidth) = (ink, SKPaintStyle.Stroke, LineWidth + edge);
+            canvas.DrawPath(Lines ?? Shapes!, paint);
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, edge);
+            if (Shapes is not null)
+            {
+                canvas.DrawPath(Shapes, paint);
+            }
+        }
+    }
 
     private static SKPath? Parse(string? data)
     {

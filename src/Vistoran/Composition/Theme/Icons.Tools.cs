@@ -50,5 +50,9 @@ public static partial class Icons
         $"{Circle(12, 12, 3.7f)}M12 3v2M12 19v2M3 12h2M19 12h2M5.6 5.6L7 7M17 17l1.4 1.4M5.6 18.4L7 17M17 7l1.4-1.4");
     public static Icon Camera { get; } = new(
         $"M3.5 9.5q0-2 2-2H8L9.5 5h5L16 7.5h2.5q2 0 2 2V17q0 2-2 2h-13q-2 0-2-2z{Circle(12, 13, 3.1f)}");
+    public static Icon Fly { get; } = new("M20.5 3.5L3.5 10.5l6.8 3.2l3.2 6.8zM10.3 13.7L20.5 3.5");
+    public static Icon Crosshair { get; } = new("M12 3v5.5M12 15.5V21M3 12h5.5M15.5 12H21", $"{Circle(12, 12, 1.1f)}");
+    public static Icon Brush { get; } = new("M9 12.5l9-9q1.3-1 2.4.1t.1 2.4l-9 9z", "M8 13.5l2.5 2.5q0 5-7.5 5q2-1.5 2-4t3-3.5z");
+    public static Icon Code { get; } = new("M8 7l-5 5l5 5M16 7l5 5l-5 5M13.5 5l-3 14");
     public static Icon Flag { get; } = new("M6 21V4M6 4.5h12.5l-3 4.2l3 4.3H6");
 }

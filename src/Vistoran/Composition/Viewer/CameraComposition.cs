@@ -16,8 +16,6 @@ internal static class CameraComposition
             FirstPersonView = player,
             FirstPersonCamera = pool.FirstPersonController.Head,
         });
-        pool.LevelDesignController = controllers.Add(new LevelDesignController());
-        controllers.Add(new LevelDesignCameraController());
         scene.Add(player);
     }
 

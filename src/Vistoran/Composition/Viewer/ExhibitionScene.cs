@@ -14,6 +14,8 @@ public sealed class ExhibitionScene
         ShellComposition.Wire(this);
         Add(Notices.Toast(clearance: 148f));
         CameraComposition.Wire(this);
+        LevelDesignComposition.Wire(this);
+        PopupComposition.Wire(this);
         Add(SpaceComposition.Wire(Pool, Controllers));
         TemplateComposition.Wire(this);
         Add(ContentComposition.Wire(Pool, Controllers));
@@ -35,6 +37,12 @@ public sealed class ExhibitionScene
     /// <summary>The buttons in the top right corner while an exhibition is visited.</summary>
     public Row CornerButtons { get; } =
         new("CornerButtons") { Anchor = Anchor.TopRight, Margin = Spacing.Large, Gap = Spacing.Small };
+
+    /// <summary>The editing commands, at the bottom of the screen in steps 1 to 4.</summary>
+    public Toolbar CommandBar { get; } = new("CommandBar") { Anchor = Anchor.Bottom, Margin = Spacing.Large };
+
+    /// <summary>The panels about what is selected, at the right of the screen in steps 1 to 4.</summary>
+    public Column Inspector { get; } = new("Inspector") { Gap = Spacing.Small };
 
     /// <summary>All root objects, for the stage.</summary>
     public IEnumerable<SceneObject> Roots => [Controllers, Hud, .. _objects];

@@ -9,7 +9,6 @@ internal static class InteractionComposition
     {
         ControllerPool pool = scene.Pool;
         pool.InteractionController = scene.Controllers.Add(new InteractionController());
-        pool.HighlightSystem = scene.Controllers.Add(new HighlightSystem());
         scene.Controllers.Add(new ScreenSizeController());
 
         var cyan = new Color(0f, 1f, 1f);

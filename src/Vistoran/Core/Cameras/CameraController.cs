@@ -53,7 +53,11 @@ public sealed partial class CameraController : Component
 
     public void EnableFirstPersonCamera(int enable) => IsFirstPerson = enable > 0;
 
-    public void SwitchCamera() => IsFirstPerson = !IsFirstPerson;
+    public void SwitchCamera()
+    {
+        ControllerPool.Instance.PopupController.HidePopups();
+        IsFirstPerson = !IsFirstPerson;
+    }
 
     public void OnZoom(float amount) => Orbit.Zoom(amount);
 

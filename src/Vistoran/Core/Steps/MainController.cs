@@ -67,6 +67,7 @@ public sealed partial class MainController : Component
 
         Cursors.Current.Set(null);
         Pool.ConstructionController.ClearLines();
+        Pool.PopupController.HidePopups();
     }
 
     private static void StopEverything()

@@ -54,6 +54,7 @@ public sealed partial class StoryTellingPlayer : Component
             return;
         }
 
+        Pool.PopupController.HidePopups();
         if (_activeStoryPoint is null)
         {
             Pool.SceneNavigationController.MovePlayerToStoryPoint(GetFirstStoryPoint()!, resetCamera: true);
@@ -127,6 +128,7 @@ public sealed partial class StoryTellingPlayer : Component
 
     private void LeaveStop()
     {
+        Pool.PopupController.HidePopups();
         StoryPointPopup.ShowPopup(false);
         AudioPlayer.StopAudio(ExhibitionAudioType.Story);
         ResetTimer();

@@ -32,7 +32,14 @@ public sealed class DoorInteractionHandler : Component
     protected override void Start()
     {
         ControllerPool.Instance.ContentController.OnImportFinished += ExhibitionLoaded;
-        ControllerPool.Instance.SceneNavigationController.OnDoorClicked += OnDoorClicked;
+        ControllerPool.Instance.SceneNavigationController.OnDoorClicked += door =>
+        {
+            // A click on the leaf itself has been answered by the pop-ups, earlier in this frame.
+            if (door != ControllerPool.Instance.PopupController.ClickedDoor)
+            {
+                OnDoorClicked(door);
+            }
+        };
     }
 
     private static IEnumerator<Wait> AddDoorInteraction()

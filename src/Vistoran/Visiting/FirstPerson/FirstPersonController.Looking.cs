@@ -42,7 +42,7 @@ public sealed partial class FirstPersonController
             MouseLook.BeginDrag(Object, Head);
         }
 
-        if (!IsInControl || BlockRotation)
+        if (!IsInControl || BlockRotation || ControllerPool.Instance.LevelDesignController.IsBoxSelectionActive())
         {
             return;
         }

@@ -87,11 +87,12 @@ public sealed partial class SceneNavigationController : Component
     private static bool ShouldCancelNavigation() =>
         !Pool.CameraController.IsFirstPerson
         || EventSystem.Current.IsPointerOverInterface
+        || Pool.LevelDesignController.IsPointerOverHandles()
         || Pool is { MainController.CurrentStep: ExhibitionStep.Materials, MaterialController.CurrentStep: not DesignStep.None };
 
     private void OnUserClick()
     {
-        if (!Agent.IsOnMesh || HelperFunctions.IsPointerOverUIObject())
+        if (!Agent.IsOnMesh || HelperFunctions.IsPointerOverUIObject() || Pool.PopupController.IsShowingTransformOptions)
         {
             return;
         }

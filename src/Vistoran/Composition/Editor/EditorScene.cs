@@ -1,0 +1,34 @@
+namespace Vistoran.Composition;
+
+/// <summary>The exhibition scene as an author gets it: with the step bar, each step's tools, and saving.</summary>
+public static class EditorScene
+{
+    public const string Name = "ExhibitionEditor";
+
+    public static void Open(string? file)
+    {
+        // The editor stands alone: there is nowhere for the back key or a link to lead.
+        GameManager.Current.IsEnabled = false;
+        Stage.Current.DefineScene(Name, () => Build(file));
+        Stage.Current.LoadScene(Name);
+    }
+
+    private static IEnumerable<SceneObject> Build(string? file)
+    {
+        var scene = new ExhibitionScene();
+        var document = new EditorDocument { FilePath = file };
+        EditorBars.Wire(scene);
+        WireSteps(scene);
+
+        // Last, since it enters the first step, which the others listen for.
+        scene.Controllers.Add(document);
+        return scene.Roots;
+    }
+
+    private static void WireSteps(ExhibitionScene scene)
+    {
+        AudioPlayer audio = InteractionComposition.WireAudio(scene);
+        TourComposition.Wire(scene, audio);
+        ArtifactPopupComposition.Wire(scene, audio);
+    }
+}
