@@ -83,8 +83,10 @@ internal sealed class DesktopApp(Options options)
     {
         try
         {
-            DevelopmentServer server = DevelopmentServer.Start(settings.SampleAccount);
+            SampleAccount account = settings.SampleAccount ?? new SampleAccount();
+            DevelopmentServer server = DevelopmentServer.Start(account);
             settings.App.ServiceAddress = server.Address;
+            settings.App.SignInHint = $"Sample account: {account.Email} / {account.Password}";
             return server;
         }
         catch (IOException exception)

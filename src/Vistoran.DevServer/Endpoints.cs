@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Vistoran.DevServer;
 
@@ -42,7 +43,14 @@ internal sealed class Endpoints(SampleLibrary library, SampleAccount account)
         IFormCollection form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         return account.Email.Equals(form["username"], StringComparison.OrdinalIgnoreCase) && account.Password == form["password"]
             ? Results.Json(new { user = User(SampleAccount.UserId, SampleAccount.Name), token = _token })
-            : Results.Unauthorized();
+            : Refuse(request, "Wrong e-mail or password");
+    }
+
+    // The application shows the status line to the user.
+    private static IResult Refuse(HttpRequest request, string reason)
+    {
+        request.HttpContext.Features.GetRequiredFeature<IHttpResponseFeature>().ReasonPhrase = reason;
+        return Results.Unauthorized();
     }
 
     private static bool Mentions(string text, string search) =>

@@ -14,6 +14,9 @@ public sealed class AppSettings
     /// <summary>The client identifier for the social sign-in provider.</summary>
     public string WebClientId { get; set; } = "";
 
+    /// <summary>A line under the sign-in form.</summary>
+    public string SignInHint { get; set; } = "";
+
     /// <summary>With <see cref="ModelEngine"/>, selects the dialect of the documents that the service returns.</summary>
     public string ModelConvention { get; set; } = "left-handed";
 

@@ -19,11 +19,13 @@ public static class Application
             DeepLinks.Current.Activate(link);
         }
 
+        Stage.Current.DefineScene(nameof(MobileScene.Login), LoginScene.Build);
+        Stage.Current.DefineScene(nameof(MobileScene.ExhibitionList), ListScene.Build);
         Stage.Current.DefineScene(nameof(MobileScene.ExhibitionViewer), ViewerScene.Build);
         GameManager.Current.Initialize();
         if (launch.Link?.Contains("view/", StringComparison.Ordinal) != true)
         {
-            GameManager.Current.OpenScene(MobileScene.ExhibitionViewer);
+            GameManager.Current.OpenScene(MobileScene.Login);
         }
     }
 }

@@ -12,12 +12,18 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The row that the list scrolls back to.</summary>
     public int ListPosition;
 
+    /// <summary>The search whose results that row is among, until the list has come back to it.</summary>
+    public string? ListSearch;
+
     public string? ConnectionToken;
 
     /// <summary>None for a guest.</summary>
     public AppUser? LoggedUser;
 
+    private bool _shouldGreet = true;
+
     public Localization Localization { get; private set; } = null!;
+    public ImageHandler ImageHandler { get; private set; } = null!;
     public bool DeviceHasGyro { get; private set; }
     public Stack<MobileScene> SceneStack { get; } = new();
     public MobileScene ActiveScene { get; private set; }
@@ -27,6 +33,17 @@ public sealed partial class GameManager : Singleton<GameManager>
         Screen.Current.KeepAwake = true;
         DeviceHasGyro = AppSettings.Current.HasGyroscope;
         Localization = new Localization(ResourceLibrary.Current.LoadText("Strings")!, ActiveLanguage);
+        ImageHandler = new ImageHandler();
+    }
+
+    /// <summary>Greets a user once for each sign-in, and a guest never.</summary>
+    public void GreetUser()
+    {
+        if (_shouldGreet && LoggedUser is not null)
+        {
+            ToastManager.Current.ShowMessage(Localization.Format("welcome_user", LoggedUser.UserName));
+            _shouldGreet = false;
+        }
     }
 
     public void OpenScene(MobileScene scene, bool dontUseStack = false)
@@ -64,7 +81,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Forgets the visitor's choices and returns to the sign-in screen.</summary>
     public void ResetApplication()
     {
-        (SelectedFilter, ListPosition) = (SortType.Trending, 0);
+        (SelectedFilter, ListPosition, ListSearch, _shouldGreet) = (SortType.Trending, 0, null, true);
+        LoginManager.Current.Logout();
         OpenScene(MobileScene.Login, dontUseStack: true);
         SceneStack.Clear();
     }
@@ -77,7 +95,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void Update()
     {
-        if (InputState.Current.WasPressed(Key.Escape))
+        // Escape leaves a text field first, except on the sign-in screen, where one nearly always has the focus.
+        if (InputState.Current.WasPressed(Key.Escape) && (!InputState.Current.IsTyping || ActiveScene == MobileScene.Login))
         {
             Back();
         }

@@ -95,9 +95,7 @@ public partial class InputField
         fields.RemoveAll(static other => !other.IsShown || !other.IsInteractable);
         if (fields.Count > 0)
         {
-            InputField next = fields[(Math.Max(fields.IndexOf(this), 0) + step + fields.Count) % fields.Count];
-            next.Focus();
-            next._editor.SelectAll();
+            fields[(Math.Max(fields.IndexOf(this), 0) + step + fields.Count) % fields.Count].FocusAndSelect();
         }
     }
 }

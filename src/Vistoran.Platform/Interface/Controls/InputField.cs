@@ -77,6 +77,13 @@ public partial class InputField : Control, IDragHandler, IFocusHandler
         }
     }
 
+    /// <summary>Takes the focus with everything selected, so that typing replaces it.</summary>
+    public void FocusAndSelect()
+    {
+        Focus();
+        _editor.SelectAll();
+    }
+
     public void Unfocus()
     {
         if (IsFocused)

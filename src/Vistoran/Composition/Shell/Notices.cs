@@ -41,7 +41,7 @@ internal static class Notices
                 new Dialog(
                     "Dialog",
                     "Leave Vistoran?",
-                    "The exhibitions will be here when you come back.",
+                    "The exhibitions stay open for your next visit.",
                     new TextButton("Cancel", "Cancel") { OnClick = view.Cancel },
                     new TextButton("Exit", "Exit", Emphasis.Primary) { OnClick = view.Exit }),
             },

@@ -4,6 +4,7 @@ namespace Vistoran.Core;
 
 /// <summary>Every record that travels as a JSON text of its own. The records inside these need no entry.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(FiniteNumberConverter)])]
+[JsonSerializable(typeof(AppUser))]
 [JsonSerializable(typeof(ArtifactResponse))]
 [JsonSerializable(typeof(ChatMessage))]
 [JsonSerializable(typeof(ColorThemeData))]

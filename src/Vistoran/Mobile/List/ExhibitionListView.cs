@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Vistoran.Mobile;
+
+/// <summary>Asks the service for the exhibitions that the filter or the search calls for, and opens the chosen one.</summary>
+/// <param name="emptyNotice">Shown when the answer holds no exhibition.</param>
+public sealed class ExhibitionListView(
+    SideMenuView sideMenuView,
+    Label headerText,
+    SearchView searchView,
+    ExhibitionListAdapter adapter,
+    SceneObject loadingScreen,
+    SceneObject emptyNotice) : Component
+{
+    public const int MAX_TITLE_CHARS = 30;
+
+    private const int Limit = 100;
+
+    private readonly GameManager _manager = GameManager.Current;
+    private Routine? _request;
+
+    public void OnSelectExhibition(int listPosition, string exhibitionId, bool isVr)
+    {
+        (_manager.SelectedExhibition, _manager.ListPosition) = (exhibitionId, listPosition);
+        _manager.ListSearch = searchView.LastSearch;
+        _manager.OpenScene(isVr ? MobileScene.ExhibitionVRViewer : MobileScene.ExhibitionViewer);
+    }
+
+    public void OnSearchRequest(string inputText)
+    {
+        _manager.ListPosition = 0;
+        Request(search: inputText);
+    }
+
+    public void OnFilterChanged(SortType filter)
+    {
+        if (filter != _manager.SelectedFilter)
+        {
+            (_manager.SelectedFilter, _manager.ListPosition) = (filter, 0);
+        }
+
+        // The remembered row of an exhibition opened from a search is a row of that search's results.
+        (string? search, _manager.ListSearch) = (_manager.ListSearch, null);
+        searchView.Show(search);
+        bool isOwn = filter == SortType.MyExhibitions;
+        if (search is null)
+        {
+            Request(isOwn ? null : new SortParameter(filter, IsDesc: true), userOnly: isOwn);
+        }
+        else
+        {
+            Request(search: search);
+        }
+
+        headerText.Text = _manager.Localization.GetString(HeadingKey(filter));
+    }
+
+    public void OnReceivedNewModels(ExhibitionsResponse? response)
+    {
+        loadingScreen.IsActive = false;
+        adapter.SetData(response?.exhibitions?.Select(ToRow).OfType<ExhibitionItemViewModel>() ?? []);
+        adapter.View.ScrollTo(_manager.ListPosition);
+        emptyNotice.IsActive = adapter.Data.Count == 0;
+    }
+
+    public void StopLoading() => _request?.Stop();
+
+    /// <summary>The name, in the string table, of what a filter is called.</summary>
+    public static string HeadingKey(SortType filter) => filter switch
+    {
+        SortType.Trending => "trending",
+        SortType.Views => "most_viewed",
+        SortType.Likes => "top_rated",
+        SortType.MyExhibitions => "my_exhibitions",
+        _ => "latest",
+    };
+
+    protected override void OnEnabled()
+    {
+        adapter.OnItemClicked += OnSelectExhibition;
+        searchView.OnSearchRequest += OnSearchRequest;
+        sideMenuView.OnFilterChanged += OnFilterChanged;
+        sideMenuView.OnLoginClicked += _manager.ResetApplication;
+        sideMenuView.OnLogoutClicked += _manager.ResetApplication;
+    }
+
+    protected override void OnDisabled()
+    {
+        adapter.OnItemClicked -= OnSelectExhibition;
+        searchView.OnSearchRequest -= OnSearchRequest;
+        sideMenuView.OnFilterChanged -= OnFilterChanged;
+        sideMenuView.OnLoginClicked -= _manager.ResetApplication;
+        sideMenuView.OnLogoutClicked -= _manager.ResetApplication;
+    }
+
+    protected override void Start() => _manager.GreetUser();
+
+    // None for an entry that lacks a part.
+    private static ExhibitionItemViewModel? ToRow(ExhibitionResponse? entry)
+    {
+        if (entry is not { _id: { } id, title: { } title, image: { } image, user.profile: { } author, likes.__meta__: { } likes }
+            || ViewsOf(entry) is not { } views)
+        {
+            return null;
+        }
+
+        title = Shorten(title);
+        return new ExhibitionItemViewModel(
+            id, title, title, image.preview, likes.totalCount, views, Comments: 0, author.name, entry.publishedAt);
+    }
+
+    private static int? ViewsOf(ExhibitionResponse entry) =>
+        string.IsNullOrEmpty(entry.visits) ? entry.views?.__meta__?.totalCount
+        : int.TryParse(entry.visits, CultureInfo.InvariantCulture, out int visits) ? visits
+        : null;
+
+    // The cut never falls between the halves of a surrogate pair.
+    private static string Shorten(string title) => title.Length < MAX_TITLE_CHARS
+        ? title
+        : $"{title[..(MAX_TITLE_CHARS - (char.IsLowSurrogate(title[MAX_TITLE_CHARS - 1]) ? 2 : 1))]}...";
+
+    private void Request(SortParameter? sort = null, string? search = null, bool userOnly = false)
+    {
+        StopLoading();
+        (loadingScreen.IsActive, emptyNotice.IsActive) = (true, false);
+        adapter.SetData([]);
+        _request = StartRoutine(WebServices.GetExhibitions(OnReceivedNewModels, sort, search, Limit, userOnly));
+    }
+}
