@@ -66,7 +66,6 @@ public class ExhibitionListTests
         app.ServeList();
         app.EnterAsGuest();
         Assert.True(app.IsShown("Empty"));
-        app.ServeList(Listed("stale"));
         app.Server.Stall("exhibitions");
         app.Click("Search");
         app.Type("a");

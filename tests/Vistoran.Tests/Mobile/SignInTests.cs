@@ -1,3 +1,5 @@
+using Vistoran.Platform.Storage;
+
 namespace Vistoran.Tests;
 
 public class SignInTests
