@@ -1,3 +1,5 @@
+using Vistoran.Platform.Media;
+
 namespace Vistoran.Tests;
 
 public sealed class AvatarTests : IDisposable
@@ -111,6 +113,28 @@ public sealed class AvatarTests : IDisposable
         _app.ClickWorld(new Vector3(0f, 0f, 3f));
         _app.FinishWalk();
         _app.AssertStandsAt(0f, 3f, tolerance: 0.3f);
+    }
+
+    [Fact]
+    public void AnAvatarHoldsAnAutomaticDoorOpenUntilItIsGone()
+    {
+        var animator = new Animator();
+        new SceneObject("Door")
+        {
+            LocalPosition = new Vector3(3f, 1f, 3f),
+            Components = { animator, new BoxCollider { IsTrigger = true }, new InteractiveSlidingDoor() },
+        }.Spawn();
+        _app.Move("u1", 0f, 3f);
+        _app.Run(0.5f);
+        Assert.False(animator.GetBool("Open"));
+
+        _app.Move("u1", 3f, 3f);
+        _app.Run(4f);
+        Assert.True(animator.GetBool("Open"));
+
+        _app.Spawn("u1", delete: true);
+        _app.Run(2.1f);
+        Assert.False(animator.GetBool("Open"));
     }
 
     [Fact]
