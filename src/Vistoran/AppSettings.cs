@@ -39,5 +39,11 @@ public sealed class AppSettings
 
     public string SampleExteriorTexture { get; set; } = "samples/textures/limestone.jpg";
 
+    /// <summary>The web page that the test panel hangs.</summary>
+    public string SamplePageTitle { get; set; } = "The catalogue";
+
+    public string SamplePageDescription { get; set; } = "Every work in the exhibition, with notes by the artists.";
+    public string SamplePageThumbnail { get; set; } = "samples/prints/web-page.jpg";
+
     private static string AsFolder(string address) => address.Length == 0 || address.EndsWith('/') ? address : address + "/";
 }

@@ -30,6 +30,9 @@ public sealed class HandleKit : Component
     /// <summary>Lets cameras see the handles, which are on the layer of the kit's object.</summary>
     public HandleRenderer Renderer { get; private set; } = null!;
 
+    /// <summary>Asked every frame. While another tool has the pointer, a press neither selects nor grips a handle.</summary>
+    public Func<bool> IsPointerTaken { get; init; } = static () => false;
+
     private SelectionOutlines Outlines { get; set; } = null!;
 
     private Camera? Camera => FocusCamera.TargetCamera ?? Camera.Main;
@@ -53,8 +56,13 @@ public sealed class HandleKit : Component
     {
         if (Camera is { } camera)
         {
-            Handles.Update(camera);
-            Selection.Update(camera, isPointerTaken: Handles.WorkHandle.IsHovered);
+            bool isTaken = IsPointerTaken();
+            if (!isTaken || IsDragging)
+            {
+                Handles.Update(camera);
+            }
+
+            Selection.Update(camera, isPointerTaken: isTaken || Handles.WorkHandle.IsHovered);
             FocusCamera.Update(Selection);
         }
     }

@@ -13,6 +13,7 @@ public static class ContentComposition
         pool.StoryTellingController = controllers.Add(new StoryTellingController
         {
             PointTemplate = StandInTemplates.StoryPoint(),
+            LineMaterial = new Material(Shader.Unlit) { Color = Palette.Accent },
         });
         pool.ArtifactController = controllers.Add(new ArtifactController
         {
@@ -35,6 +36,7 @@ public static class ContentComposition
             DisplayPanelWithBaseWhite = cases.PanelOnBase(),
             VideoServiceData = new() { [VideoServiceDictionary.Default] = new(ContentSprites.Play(), ContentSprites.Film()) },
         });
+        controllers.Add(new PlacementHelper());
         return [];
     }
 }

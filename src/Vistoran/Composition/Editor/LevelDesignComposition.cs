@@ -13,6 +13,7 @@ internal static class LevelDesignComposition
         var kit = new HandleKit
         {
             Selection = { BlockingLayers = LayerMask.Of(Layers.Wall, Layers.WallDisplay, Layers.Entrance), DuplicableLayers = Exhibits },
+            IsPointerTaken = () => pool.UserInputController.IsClaimed,
             FocusCamera = { TargetCamera = pool.CameraController.ThirdPersonView.Require<Camera>() },
         };
         var modes = new LevelDesignCameraController

@@ -4,6 +4,7 @@ public sealed partial class HostTable
 {
     partial void AddContent()
     {
+        AddPlacing();
         Add("ContentController.ExportExhibition", (ContentController content) => content.ExportExhibition());
         Add("ContentController.ReloadStructures", (ContentController content) => content.ReloadStructures());
         Add(

@@ -22,6 +22,9 @@ public sealed partial class HostTable
         });
         Add("ArtifactController.StopPlacement", (ArtifactController artifacts) => artifacts.StopPlacement());
         Add("ArtifactController.IsPlacing", (ArtifactController artifacts) => artifacts.IsPlacing());
+        Add("ArtifactController.DeleteSelectedObject", (ArtifactController artifacts) => artifacts.DeleteSelectedObject());
+        Add("ArtifactController.DeleteSelectedArtifact", (ArtifactController artifacts) => artifacts.DeleteSelectedArtifact());
+        Add("ArtifactController.DeleteSelectedCase", (ArtifactController artifacts) => artifacts.DeleteSelectedCase());
         Add("ArtifactController.testText", (ArtifactController artifacts) => artifacts.testText());
         Add("ArtifactController.testHTML", (ArtifactController artifacts) => artifacts.testHTML());
         Add(
@@ -35,6 +38,7 @@ public sealed partial class HostTable
         Add("StoryTellingController.EditStoryPoint", (StoryTellingController tour, string json) => tour.EditStoryPoint(json));
         Add("StoryTellingController.MoveStoryPoint", (StoryTellingController tour, string id) => tour.MoveStoryPoint(id));
         Add("StoryTellingController.RemoveStoryPoint", (StoryTellingController tour, string id) => tour.RemoveStoryPoint(id));
+        Add("StoryTellingController.DeleteSelectedStoryPoint", (StoryTellingController tour) => tour.DeleteSelectedStoryPoint());
         Add("StoryTellingController.SelectPoint", (StoryTellingController tour, string id) => tour.SelectPoint(id));
         Add(
             "StoryTellingController.DeselectPoint",

@@ -5,6 +5,7 @@ public sealed partial class HostTable
     partial void AddVisiting()
     {
         AddWalks();
+        AddTourEditing();
         Add("InteractionController.InitializeInteractions", (InteractionController interactions, string json) =>
             interactions.InitializeInteractions([.. Json.Read<InteractionData[]>(json)]));
         Add("StoryTellingPlayer.PlayStory", (StoryTellingPlayer tour) => tour.PlayStory());

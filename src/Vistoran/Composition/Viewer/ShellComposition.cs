@@ -61,6 +61,10 @@ internal static class ShellComposition
                 Widgets.Overline("Test"),
                 new TextButton("ReImport", "Export and import") { OnClick = () => scene.Pool.MainController.TestReImport() },
                 new TextButton("Update", "Swap the first model") { OnClick = () => scene.Pool.MainController.TestUpdate() },
+                new TextButton("Text", "Hang a text") { OnClick = () => scene.Pool.ArtifactController.testText() },
+                new TextButton("Page", "Hang a web page") { OnClick = () => scene.Pool.ArtifactController.testHTML() },
+                new ChoiceField("DisplayCaseDropdown", ["Default case", .. Enumerable.Range(1, 8).Select(n => $"Case {n}")]),
+                new TextButton("Case", "Place the case") { OnClick = () => scene.Pool.ArtifactController.testDisplayPlacement(0) },
             },
         };
         scene.Hud.Children.Add(panel);

@@ -5,6 +5,35 @@ public sealed partial class ArtifactController
     // What the editor deletes is only hidden, so that it can come back. No list holds it, yet it must go with the exhibition.
     private readonly HashSet<SceneObject?> _setAside = [];
 
+    /// <summary>Deletes the case, the artifact or the stop that was clicked last.</summary>
+    public void DeleteSelectedObject()
+    {
+        Pool.HighlightSystem.OnDeletedObject();
+        if (Pool.PopupController.ClickedDisplayCase is not null)
+        {
+            DeleteSelectedCase();
+        }
+        else if (Pool.PopupController.ClickedArtifact is not null)
+        {
+            DeleteSelectedArtifact();
+        }
+        else if (Pool.MainController.CurrentStep == ExhibitionStep.StoryTelling)
+        {
+            // The pop-ups remember a stop beyond its step, where nobody would see it go.
+            Pool.StoryTellingController.DeleteSelectedStoryPoint();
+        }
+    }
+
+    public void DeleteSelectedCase()
+    {
+        if (Pool.PopupController.ClickedDisplayCase is { } displayCase)
+        {
+            DeleteCase(displayCase);
+        }
+    }
+
+    public void DeleteSelectedArtifact() => DeleteSelectedArtifact(Pool.PopupController.ClickedArtifact);
+
     public void DeleteObject(SceneObject body, ObjectType type)
     {
         if (type != ObjectType.DisplayCase)
@@ -19,8 +48,10 @@ public sealed partial class ArtifactController
 
     public void DeleteSelectedArtifact(Artifact? artifact)
     {
-        if (artifact is not null)
+        // A second record for one deletion would bring the artifact back twice.
+        if (artifact is not null && ListOf(artifact.GetArtifactType())?.Contains(artifact) == true)
         {
+            Record(ActionType.Removal, artifact.Body?.Get<ArtifactInfo>()?.Type ?? ArtifactType.None, artifact);
             DeleteArtifact(artifact);
         }
     }
@@ -44,8 +75,13 @@ public sealed partial class ArtifactController
     /// <summary>Takes a case out of its list and hides its body.</summary>
     public void DeleteCase(DisplayCase displayCase)
     {
-        DisplayCases.Remove(displayCase);
-        SetAside(displayCase.Body);
+        if (DisplayCases.Contains(displayCase))
+        {
+            Record(ActionType.Removal, ArtifactType.DisplayCase, displayCase: displayCase);
+            DisplayCases.Remove(displayCase);
+            SetAside(displayCase.Body);
+            Pool.TerrainController.BakeMesh();
+        }
     }
 
     /// <summary>Lists and shows again what the editor has deleted.</summary>
@@ -90,6 +126,7 @@ public sealed partial class ArtifactController
     /// <summary>Destroys every artifact and case, and empties the lists without announcing it.</summary>
     internal void Clear()
     {
+        StopPlacement();
         foreach (Artifact artifact in SearchOrder.SelectMany(type => ListOf(type)!))
         {
             DestroyBodies(artifact);

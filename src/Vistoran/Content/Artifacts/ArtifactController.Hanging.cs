@@ -73,7 +73,7 @@ public sealed partial class ArtifactController
 
         Vector3 offset = Vector3.Abs(wall.Rotation.Inverted * (point - wall.Position));
         Vector3 room = wall.LocalScale / 2f - offset;
-        return Pool.TemplateController.HasActiveTemplate()
+        return Pool.TemplateController.HasActiveTemplate
             || (room.Z > canvas.LocalScale.X / 2f && room.Y > canvas.LocalScale.Y / 2f);
     }
 

@@ -90,6 +90,7 @@ public sealed partial class ArtifactController
     public void OnObjectPlaced(SceneObject? body)
     {
         FinishPlacement();
+        Pool.PopupController.OnObjectClicked(body);
         OnArtifactPlaced?.Invoke(body);
     }
 

@@ -15,6 +15,7 @@ public sealed partial class ContentController
             .ToLookup(record => ArtifactKinds.TypeOf(record.ArtifactType));
         if (stopRoutines)
         {
+            registry.StopPlacement();
             registry.StopAllRoutines();
         }
 

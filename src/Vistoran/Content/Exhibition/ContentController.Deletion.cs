@@ -42,12 +42,7 @@ public sealed partial class ContentController
         HelperFunctions.DisposeAllVideos();
     }
 
-    public void DeleteStories()
-    {
-        List<StoryPoint> points = Pool.StoryTellingController.ExhibitionStoryPoints;
-        points.ForEach(point => point.Body?.Destroy());
-        points.Clear();
-    }
+    public void DeleteStories() => Pool.StoryTellingController.Clear();
 
     /// <summary>Destroys the floors, ceilings and cornices.</summary>
     public void DeleteGeneratedObjects()

@@ -33,18 +33,12 @@ public sealed partial class ContentController
         List<StoryPointData> records = Required(exhibition.StoryPoints, nameof(exhibition.StoryPoints));
         foreach (StoryPointData record in RemoveDublicateStoryPoints(records))
         {
-            SceneObject body = tour.PointTemplate.Copy();
+            var point = new StoryPoint(record);
+            SceneObject body = point.Body = tour.CreateMarker(point);
             body.Position = SerializationUtils.StringToVector3(record.WatchPosition);
             body.Child("Head").Rotation = SerializationUtils.StringToQuaternion(record.WatchRotation);
-            body.Child("Head/FoV").IsActive = false;
-            body.GetInChildren<Camera>()!.IsEnabled = false;
-            body.Child("Marker/OrderNumber").Require<TextMesh>().Text = $"{record.PointOrder + 1L}";
-            if (Color.TryParseHtml(record.Colour, out Color colour))
-            {
-                TextureUtils.SetColor(body.Child("Marker"), colour);
-            }
-
-            tour.ExhibitionStoryPoints.Add(new StoryPoint(record) { Body = body.Spawn() });
+            body.Spawn();
+            tour.ExhibitionStoryPoints.Add(point);
         }
     }
 

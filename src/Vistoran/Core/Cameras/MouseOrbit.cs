@@ -45,6 +45,9 @@ public sealed class MouseOrbit : Component
 
     private static bool TakesInput => ControllerPool.Instance.CameraController.ShouldOrbit;
 
+    private static bool IsButtonTaken =>
+        ControllerPool.Instance is { ConstructionController.IsPlacingWall: true } or { UserInputController.IsClaimed: true };
+
     public static float ClampAngle(float angle, float min, float max)
     {
         angle += angle < -360f ? 360f : 0f;
@@ -126,7 +129,7 @@ public sealed class MouseOrbit : Component
         {
             return;
         }
-        else if (input.IsButtonHeld(0) && !isOverInterface && !ControllerPool.Instance.ConstructionController.IsPlacingWall)
+        else if (input.IsButtonHeld(0) && !isOverInterface && !IsButtonTaken)
         {
             RotateX(input.GetAxis(Axes.MouseX) * Damping * XSpeed);
             RotateY(-input.GetAxis(Axes.MouseY) * Damping * YSpeed);

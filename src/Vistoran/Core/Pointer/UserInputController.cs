@@ -9,9 +9,23 @@ public sealed class UserInputController : Component
     public const float CATCH_TIME = 0.25f;
     public const float CATCH_DOUBLE_CLICK_TIME = 0.35f;
 
+    private long _claimedInFrame = long.MinValue;
+
     public event Action<int, ClickType>? OnClickEvent;
 
     public Dictionary<int, MouseButtonInfo> MouseButtons { get; } = new() { [0] = new(), [1] = new(), [2] = new() };
+
+    /// <summary>Whether the primary button belongs to a placement. It then makes no clicks, and turns no view.</summary>
+    public bool IsClaimed => _claimedInFrame >= Time.Frame - 1;
+
+    public static bool WasPressed(int button) =>
+        InputState.Current.WasButtonPressed(button) || HasTouch(InputState.Current, TouchPhase.Began);
+
+    public static bool WasReleased(int button) =>
+        InputState.Current.WasButtonReleased(button) || HasTouch(InputState.Current, TouchPhase.Ended);
+
+    /// <summary>Takes the primary button up to the next frame and, if it is down by then, until it has been released.</summary>
+    public void Claim() => _claimedInFrame = Time.Frame;
 
     public ClickType GetClickState(int button) => MouseButtons[button].ClickState;
 
@@ -20,11 +34,17 @@ public sealed class UserInputController : Component
     protected override void Update()
     {
         InputState input = InputState.Current;
+        if (IsClaimed && (input.IsButtonHeld(0) || input.Touches.Count > 0))
+        {
+            Claim();
+        }
+
         foreach ((int button, MouseButtonInfo info) in MouseButtons)
         {
             ClickType? state =
-                input.WasButtonPressed(button) || HasTouch(input, TouchPhase.Began) ? Press(info, input.PointerPosition)
-                : input.WasButtonReleased(button) || HasTouch(input, TouchPhase.Ended) ? Release(info, input.PointerPosition)
+                button == 0 && IsClaimed ? ClickType.NoClick
+                : WasPressed(button) ? Press(info, input.PointerPosition)
+                : WasReleased(button) ? Release(info, input.PointerPosition)
                 : input.IsButtonHeld(button) || HasTouch(input, TouchPhase.Stationary) ? Hold(info)
                 : ClickType.NoClick;
             info.ClickState = state ?? info.ClickState;

@@ -65,6 +65,7 @@ public sealed partial class MainController : Component
             point.Body?.IsActive = CurrentStep == ExhibitionStep.StoryTelling;
         }
 
+        Pool.StoryTellingController.HideStoryLines();
         Cursors.Current.Set(null);
         Pool.ConstructionController.ClearLines();
         Pool.PopupController.HidePopups();
@@ -74,6 +75,8 @@ public sealed partial class MainController : Component
     {
         Pool.ConstructionController.StopPlacement();
         Pool.MaterialController.StopEverything();
+        Pool.ArtifactController.StopPlacement();
+        Pool.StoryTellingController.StopPlacement();
     }
 
     private void PrepareBuilding()
@@ -102,7 +105,11 @@ public sealed partial class MainController : Component
             _ => null,
         };
         layout?.IsActive = true;
-        if (CurrentStep == ExhibitionStep.Preview)
+        if (CurrentStep == ExhibitionStep.StoryTelling)
+        {
+            Pool.StoryTellingController.ShowStoryLines();
+        }
+        else if (CurrentStep == ExhibitionStep.Preview)
         {
             Pool.ContentController.UpdatePlayerPosition();
         }

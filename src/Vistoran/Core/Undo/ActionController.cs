@@ -86,6 +86,8 @@ public sealed partial class ActionController : Component
         {
             Place(action.ObjectToChange, action.PreviousPosition, action.PreviousRotation, action.PreviousScale);
         }
+
+        Pool.StoryTellingController.ShowStoryLines();
     }
 
     private void Register<T>(FIFOList<T> stack, T action)

@@ -34,7 +34,7 @@ public sealed partial class PopupController
                 ShowFrameOptions(true);
                 break;
             case ExhibitionStep.StoryTelling:
-                SetClickedObject(type, clicked);
+                ClickInTour(type, clicked);
                 break;
             case ExhibitionStep.Preview when clicked is not null:
                 ClickInPreview(type, clicked);
@@ -59,6 +59,15 @@ public sealed partial class PopupController
     private static IEnumerator<Wait> WaitForSingleClick()
     {
         yield return Wait.Seconds(SingleClickSeconds);
+    }
+
+    private void ClickInTour(ObjectType type, SceneObject? clicked)
+    {
+        SetClickedObject(type, clicked);
+        StoryTellingController tour = Pool.StoryTellingController;
+        tour.DeselectPoint();
+        tour.SelectedPoint = null;
+        tour.SelectPoint(type == ObjectType.StoryPoint ? ClickedStoryPoint : null);
     }
 
     private void ClickInPreview(ObjectType type, SceneObject clicked)

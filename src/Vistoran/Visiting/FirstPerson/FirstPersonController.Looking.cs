@@ -48,6 +48,7 @@ public sealed partial class FirstPersonController
         }
 
         GuiController gui = ControllerPool.Instance.GuiController;
+        isPressed &= !ControllerPool.Instance.UserInputController.IsClaimed;
         MovingCamera = isPressed && !CameraMoveDisabled && !gui.IsJoystickMoving();
         if (!MovingCamera)
         {

@@ -21,7 +21,8 @@ public sealed partial class HighlightSystem : Component
     public void SelectObject()
     {
         SelectedObject = null;
-        if (EventSystem.Current.IsPointerOverInterface || Pool.LevelDesignController.IsPointerOverHandles())
+        if (Pool.ArtifactController.IsPlacing() || EventSystem.Current.IsPointerOverInterface
+            || Pool.LevelDesignController.IsPointerOverHandles())
         {
             return;
         }

@@ -87,6 +87,7 @@ public sealed partial class SceneNavigationController : Component
     private static bool ShouldCancelNavigation() =>
         !Pool.CameraController.IsFirstPerson
         || EventSystem.Current.IsPointerOverInterface
+        || Pool.ArtifactController.ArtifactPlacementType != ArtifactType.None
         || Pool.LevelDesignController.IsPointerOverHandles()
         || Pool is { MainController.CurrentStep: ExhibitionStep.Materials, MaterialController.CurrentStep: not DesignStep.None };
 

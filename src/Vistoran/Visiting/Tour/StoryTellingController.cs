@@ -44,6 +44,8 @@ public sealed partial class StoryTellingController : Component
 
     public void DeleteStoryPoint(SceneObject marker) => Remove(Find(marker));
 
+    public void DeleteSelectedStoryPoint() => Remove(Pool.PopupController.ClickedStoryPoint);
+
     public void SelectPoint(string id) => SelectPoint(Find(id));
 
     /// <summary>Shows what the visitor will see from a stop.</summary>
@@ -62,6 +64,7 @@ public sealed partial class StoryTellingController : Component
         if (SelectedPoint is { } point)
         {
             ShowView(point, false);
+            Pool.PopupController.HidePopups();
         }
     }
 

@@ -28,8 +28,7 @@ public sealed class ArtifactHTML : Artifact
 
     public override ArtifactData GetExportModel()
     {
-        ArtifactData record =
-            ExportRecord(Thumpnail, RequiredBody.Position, RequiredBody.Rotation, new Vector3(Width, Height, 0f));
+        ArtifactData record = ExportFlatRecord(Thumpnail);
         record.AudioUri = null;
         return record;
     }
