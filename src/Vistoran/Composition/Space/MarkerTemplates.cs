@@ -8,7 +8,7 @@ internal static class MarkerTemplates
     private static readonly Color Accent = Color.FromRgb(0xE8833A);
 
     /// <summary>A surveyor's pin for one end of the wall being drawn.</summary>
-    public static SceneObject WallEnd(string name, bool isActive)
+    public static SceneObject WallEnd(string name)
     {
         Mesh pin = new MeshBuilder()
             .AddLathe(Vector3.Zero, [new(0f, 0f), new(0.3f, 0f), new(0.3f, 0.04f), new(0.05f, 0.08f), new(0.05f, 1.2f)], 20)
@@ -17,7 +17,7 @@ internal static class MarkerTemplates
         return new SceneObject(name)
         {
             Layer = Layers.Decor,
-            IsActive = isActive,
+            IsActive = false,
             LocalPosition = Constants.NullVector,
             Components = { new MeshRenderer(pin, new Material { Color = Accent }) { IsEnabled = false } },
         };
@@ -46,8 +46,8 @@ internal static class MarkerTemplates
         LocalPosition = new Vector3(0f, 0f, -12f),
         Children =
         {
-            Handle("PositionHandle", ahead: 0f, size: 1.3f, Target),
-            Handle("RotationHandle", ahead: 1.1f, size: 0.8f, Arrow),
+            Handle("PositionHandle", ahead: 0f, size: 1.3f, Target, new StartPositionDrag()),
+            Handle("RotationHandle", ahead: 1.1f, size: 0.8f, Arrow, new StartRotationDrag()),
         },
     };
 
@@ -63,7 +63,7 @@ internal static class MarkerTemplates
     }
 
     /// <summary>A black symbol on a white disc, so that it shows on any floor.</summary>
-    private static SceneObject Handle(string name, float ahead, float size, Func<Vector2, float> symbol) => new(name)
+    private static SceneObject Handle(string name, float ahead, float size, Func<Vector2, float> symbol, Component drag) => new(name)
     {
         Tag = Tags.EntranceMarker,
         Layer = Layers.Decor,
@@ -73,6 +73,7 @@ internal static class MarkerTemplates
         {
             new SpriteRenderer { Sprite = Draw(symbol, size), Color = Color.Black, SortingOrder = 1 },
             new BoxCollider { Size = new Vector3(size, size, 0.04f) },
+            drag,
         },
         Children =
         {

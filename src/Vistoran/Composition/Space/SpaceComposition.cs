@@ -29,8 +29,8 @@ public static class SpaceComposition
         });
         StructureController structure = pool.StructureController = controllers.Add(new StructureController
         {
-            StartPoint = MarkerTemplates.WallEnd("StartPoint", isActive: true),
-            EndPoint = MarkerTemplates.WallEnd("EndPoint", isActive: false),
+            StartPoint = MarkerTemplates.WallEnd("StartPoint"),
+            EndPoint = MarkerTemplates.WallEnd("EndPoint"),
             DoorPreview = MarkerTemplates.DoorPreview(),
             EntranceIndicator = MarkerTemplates.EntranceIndicator(),
             WallTemplate = WallTemplates.Wall(materials),

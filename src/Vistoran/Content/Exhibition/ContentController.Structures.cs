@@ -5,7 +5,8 @@ public sealed partial class ContentController
     public void ImportStructures(ExhibitionData exhibition)
     {
         StructureController structure = Pool.StructureController;
-        Pool.MaterialController.StopAllRoutines();
+        Pool.MaterialController.StopEverything();
+        Pool.ConstructionController.CancelWall();
 
         // Walls and doors enter the structure's lists as they are made.
         RemoveDublicateWalls(Required(exhibition.Walls, nameof(exhibition.Walls))).ForEach(record => Wall.FromData(record));
@@ -49,6 +50,14 @@ public sealed partial class ContentController
         DeleteDrawnStructures();
         ImportStructures(saved);
         Pool.StructureController.WallsIgnoreRayCast(false);
+
+        // An import builds no cornices, and its ceilings would catch the clicks meant for the rooms below.
+        if (Pool.MainController.CurrentStep != ExhibitionStep.Construction)
+        {
+            Pool.ConstructionController.ComputeInterior(force: false);
+        }
+
+        Pool.StructureController.EnableCeilingColliders(Pool.CameraController.IsFirstPerson);
     }
 
     public void ChangeGeneralSettings(string json)

@@ -53,6 +53,7 @@ public sealed partial class ConstructionController
             else
             {
                 Adjust(body);
+                ShowLength(body);
                 if (!InputState.Current.IsButtonHeld(0))
                 {
                     SetEndPoint(body);
@@ -60,6 +61,19 @@ public sealed partial class ConstructionController
             }
 
             yield return Wait.NextFrame;
+        }
+    }
+
+    private static void ShowLength(SceneObject body)
+    {
+        // The margin keeps a length of 3 that was measured as 2.9999998 from reading 2.
+        if ((int)(body.LocalScale.Z + StructureController.LineTolerance) is > 0 and var length)
+        {
+            Pool.PopupController.ShowWallLength(InputState.Current.PointerPosition, length);
+        }
+        else
+        {
+            Pool.PopupController.HideWallLength();
         }
     }
 
@@ -107,6 +121,7 @@ public sealed partial class ConstructionController
     private void EndDrag()
     {
         ClearLines();
+        Pool.PopupController.HideWallLength();
         CurrentWall = null;
         IsPlacingWall = Structure.EndPoint.IsActive = false;
         CurrentSnappingLines.Clear();

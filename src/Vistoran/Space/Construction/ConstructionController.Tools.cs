@@ -23,6 +23,9 @@ public sealed partial class ConstructionController
         set
         {
             field = value;
+
+            // The marker also aims every wall that is built by other means, and would be left standing there.
+            Structure.StartPoint.IsActive = value == ConstructionStep.AddingWalls;
             Structure.WallsIgnoreRayCast(value == ConstructionStep.AddingWalls);
         }
     }
@@ -77,6 +80,7 @@ public sealed partial class ConstructionController
         if (!wasRunning)
         {
             CurrentStep = tool;
+            Cursors.Current.Set(Pool.PopupController.BuildCursor);
             _tool = StartRoutine(steps);
         }
     }

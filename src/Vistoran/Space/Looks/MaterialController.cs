@@ -60,13 +60,6 @@ public sealed partial class MaterialController : Component
             }
         });
 
-    /// <summary>Puts the paint and texture tools away.</summary>
-    public void StopEverything()
-    {
-        Cursors.Current.Set(null);
-        CurrentStep = DesignStep.None;
-    }
-
     protected override void Wake()
     {
         FloorMaterial.RenderQueue = FloorQueue;

@@ -27,10 +27,14 @@ public sealed partial class StructureController
         }
     }
 
+    /// <summary>Deletes the wall that was last clicked.</summary>
+    public void DeleteSelectedWall() => DeleteSelectedWall(Pool.PopupController.ClickedWall);
+
     /// <summary>Removes a wall with the doors at its ends, and joins the walls that it kept apart.</summary>
-    public void DeleteSelectedWall(Wall wall)
+    public void DeleteSelectedWall(Wall? wall)
     {
-        if (FindTwin(wall) is not { } twin)
+        Pool.PopupController.HidePopups();
+        if (wall is null || FindTwin(wall) is not { } twin)
         {
             return;
         }
@@ -61,6 +65,9 @@ public sealed partial class StructureController
     /// <summary>Deletes the door with this hall, as the author's own act.</summary>
     public void DeleteDoor(SceneObject hall) => DeleteSelectedDoor(Doors.Find(door => door.Body == hall));
 
+    /// <summary>Deletes the door that was last clicked.</summary>
+    public void DeleteSelectedDoor() => DeleteSelectedDoor(Pool.PopupController.ClickedDoor);
+
     /// <summary>Removes a door and closes the wall that it was cut into.</summary>
     public void DeleteSelectedDoor(Door? door)
     {
@@ -69,6 +76,8 @@ public sealed partial class StructureController
             return;
         }
 
+        // The pop-up would go on offering a door that is gone.
+        Pool.PopupController.HidePopups();
         Wall? atEnd = WallList.Find(wall => wall.EndsAt(door.EndPoint));
         Wall? atStart = WallList.Find(wall => wall.EndsAt(door.StartPoint));
         if (atEnd is null || atStart is null)
