@@ -37,9 +37,22 @@ public sealed partial class MaterialController
     // A path of null paints. Any other textures, and then the colour is white, so that the texture shows as it is.
     private static DesignAction ChangeFor(string? path) => path is null ? DesignAction.Paint : DesignAction.Texture;
 
+    private void PaintComponent(Color color)
+    {
+        if (RaycastUtils.RaycastToLayers(Camera, out RaycastHit hit, Layers.Floor, Layers.Wall)
+            && Pool.TemplateController.TemplateComponents.Find(part => part.Body == hit.Object) is { } component)
+        {
+            UpdateTemplateComponentColor(component, color);
+        }
+    }
+
     private void PaintClicked(ObjectType target, Color color)
     {
-        if (target == ObjectType.WallCornice)
+        if (Pool.TemplateController.HasActiveTemplate)
+        {
+            PaintComponent(color);
+        }
+        else if (target == ObjectType.WallCornice)
         {
             PaintCornice(color);
         }

@@ -40,5 +40,12 @@ public sealed partial class MaterialController
         ShowTexture(Missing(texture, path), () => Pool.ContentController.GeneralSettings.GroundTexture, () => Structure.Ground);
     }
 
+    public void UpdateTemplateComponentColor(TemplateComponent component, Color color)
+    {
+        component.Tint = color;
+        component.ApplyColor();
+        Pool.MainController.NotifyPortalOnChange();
+    }
+
     private static string? Missing(Texture? texture, string? path) => texture is null ? path : null;
 }

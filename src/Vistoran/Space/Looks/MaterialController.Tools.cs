@@ -57,6 +57,7 @@ public sealed partial class MaterialController
 
     private static string? PaintLabel(ObjectType target) => target switch
     {
+        _ when Pool.TemplateController.HasActiveTemplate => target is ObjectType.Wall or ObjectType.Floor ? "Component" : null,
         ObjectType.Wall => "Wall",
         ObjectType.Entrance => "Door",
         ObjectType.Floor => "Floor",
