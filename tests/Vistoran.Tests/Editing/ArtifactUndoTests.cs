@@ -1,4 +1,3 @@
-using Vistoran.Platform.Handles;
 using Vistoran.Tests.Space;
 
 namespace Vistoran.Tests.Editing;
@@ -13,12 +12,13 @@ public sealed class ArtifactUndoTests
         string before = Contents(app);
         Artifact picture = registry.PaintingList[0].Clone();
         DisplayCase displayCase = registry.DisplayCases[0].Clone();
-        (picture.Body, displayCase.Body) = (registry.PaintingList[0].Body!.Instantiate(), registry.DisplayCases[0].Body!.Instantiate());
+        picture.Body = registry.PaintingList[0].Body!.Instantiate();
+        displayCase.Body = registry.DisplayCases[0].Body!.Instantiate();
         picture.ReAssingInstanceId();
         registry.AddArtifact(picture);
         registry.DisplayCases.Add(displayCase);
 
-        Undo(app, new() { ActionType = ActionType.Duplicated, DuplicatedObject = new ObjectsDuplicatedAction([picture.Body, displayCase.Body]) });
+        Undo(app, new() { ActionType = ActionType.Duplicated, DuplicatedObject = new([picture.Body, displayCase.Body]) });
 
         Assert.Equal(before, Contents(app));
         Assert.Equal((false, false), (picture.Body.IsAlive, displayCase.Body.IsAlive));

@@ -122,7 +122,8 @@ public sealed class PlanUndoTests
     // On a coarse grid most strokes meet, cover or continue a wall that stands.
     private static void MakeAnEdit(TestApp app, Random random)
     {
-        (ConstructionController tools, StructureController structure) = (app.Pool.ConstructionController, app.Pool.StructureController);
+        ConstructionController tools = app.Pool.ConstructionController;
+        StructureController structure = app.Pool.StructureController;
         Wall? wall = structure.WallList.ElementAtOrDefault(random.Next(structure.WallList.Count));
         tools.StopPlacement();
         switch (random.Next(10))

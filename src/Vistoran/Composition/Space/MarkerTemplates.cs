@@ -63,7 +63,8 @@ internal static class MarkerTemplates
     }
 
     /// <summary>A black symbol on a white disc, so that it shows on any floor.</summary>
-    private static SceneObject Handle(string name, float ahead, float size, Func<Vector2, float> symbol, Component drag) => new(name)
+    private static SceneObject Handle(
+        string name, float ahead, float size, Func<Vector2, float> symbol, Component drag) => new(name)
     {
         Tag = Tags.EntranceMarker,
         Layer = Layers.Decor,

@@ -19,7 +19,8 @@ public sealed partial class MaterialController
         if (MaterialOf(surface) is { } look)
         {
             (action.PreviousColor, action.PreviousColorString) = (look.Color, look.Color.ToRGBString());
-            (action.DesignActionType, action.PreviousTexture, action.PreviousTexturePath) = (change, look.MainTexture, texturePath);
+            (action.PreviousTexture, action.PreviousTexturePath) = (look.MainTexture, texturePath);
+            action.DesignActionType = change;
             Pool.ActionController.NewTexturingAction(action);
         }
     }
@@ -28,7 +29,8 @@ public sealed partial class MaterialController
     {
         if (Clicked is { } cornice && Structure.Rooms.Find(room => room.WallCornice == cornice) is { } room)
         {
-            Remember(new TextureActionRoom { Room = room.Points, RoomPart = ObjectType.WallCornice }, DesignAction.Paint, cornice, null);
+            var action = new TextureActionRoom { Room = room.Points, RoomPart = ObjectType.WallCornice };
+            Remember(action, DesignAction.Paint, cornice, texturePath: null);
             room.WallCorniceColor = color.ToRGBString();
             room.UpdateCorniceColor();
         }
@@ -66,7 +68,8 @@ public sealed partial class MaterialController
     {
         if (target == ObjectType.Ground)
         {
-            Remember(new TextureActionRoom(), DesignAction.Texture, Structure.Ground, Pool.ContentController.GeneralSettings.GroundTexture);
+            string? previous = Pool.ContentController.GeneralSettings.GroundTexture;
+            Remember(new TextureActionRoom(), DesignAction.Texture, Structure.Ground, previous);
             ChangeGroundTexture(texture, path);
         }
         else
@@ -123,8 +126,9 @@ public sealed partial class MaterialController
     private void ChangeBuildingAppearance(ObjectType part, Color color, Texture? texture, string? path)
     {
         bool isFloor = part == ObjectType.Floor;
-        if (Clicked is not { } surface
-            || Structure.Buildings.Find(other => (isFloor ? other.FloorObject : other.CeilingObject) == surface) is not { } building)
+        SceneObject? surface = Clicked;
+        Building? building = Structure.Buildings.Find(other => (isFloor ? other.FloorObject : other.CeilingObject) == surface);
+        if (surface is null || building is null)
         {
             return;
         }

@@ -8,26 +8,28 @@ public sealed partial class MaterialController
     {
         // A new look, because buildings that were one share theirs.
         bool isFloor = part == ObjectType.Floor;
-        (isFloor ? ref building.FloorColor : ref building.CeilingColor) = new() { Color = color, StringValue = color.ToRGBString() };
+        var look = new SurfaceColor { Color = color, StringValue = color.ToRGBString() };
+        (isFloor ? ref building.FloorColor : ref building.CeilingColor) = look;
         TextureUtils.SetColor(isFloor ? building.FloorObject : building.CeilingObject, color);
     }
 
     /// <param name="texture">Null to have it fetched from the path.</param>
     public void UpdateBuildingTexture(Building building, ObjectType part, Texture? texture, string? path)
     {
+        string? missing = Missing(texture, path);
         if (part == ObjectType.Floor)
         {
             // Each floor has taken the exhibition's texture as its own by now. Left set, it would return to a bare floor.
             FloorTexturePath = null;
             building.FloorTexture = new SurfaceTexture();
             building.ChangeFloorTexture(texture, path);
-            RequestTexture(Missing(texture, path), () => building.FloorTexture.Uri, late => building.ChangeFloorTexture(late, path));
+            RequestTexture(missing, () => building.FloorTexture.Uri, late => building.ChangeFloorTexture(late, path));
         }
         else
         {
             building.CeilingTexture = new SurfaceTexture();
             building.ChangeCeilingTexture(texture, path);
-            RequestTexture(Missing(texture, path), () => building.CeilingTexture.Uri, late => building.ChangeCeilingTexture(late, path));
+            RequestTexture(missing, () => building.CeilingTexture.Uri, late => building.ChangeCeilingTexture(late, path));
         }
     }
 
