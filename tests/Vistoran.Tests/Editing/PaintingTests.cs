@@ -1,4 +1,5 @@
 using Vistoran.Tests.Space;
+using MaterialProperties = Vistoran.Platform.Rendering.MaterialProperties;
 
 namespace Vistoran.Tests.Editing;
 
@@ -37,7 +38,7 @@ public sealed class PaintingTests
         Choose(app, textures ? "StartWallTexturing" : "StartPainting", textures ? TestDocument.PictureAddress : Red);
 
         app.ClickWorld(Targets[target].Point);
-        Assert.Contains(target == "Lintel" ? "Wall" : target, app.ShownTexts());
+        Assert.Contains(target == "Lintel" ? "Wall" : target, app.ShownTexts);
         string changed = LookAt(app, target);
         Assert.Contains(textures ? "picture" : Red, changed);
         Assert.NotEqual(plain, changed);
@@ -86,7 +87,7 @@ public sealed class PaintingTests
         MaterialController materials = app.Pool.MaterialController;
         Choose(app, "StartWallTexturing", "missing.png");
         Assert.Equal(DesignStep.None, materials.CurrentStep);
-        Assert.Contains("The texture could not be loaded.", app.ShownTexts());
+        Assert.Contains("The texture could not be loaded.", app.ShownTexts);
 
         materials.StartWallTexturing(TestDocument.PictureAddress);
         materials.StartPainting(Red);

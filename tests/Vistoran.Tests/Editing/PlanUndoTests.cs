@@ -15,10 +15,10 @@ public sealed class PlanUndoTests
     {
         using TestApp app = Plans.Editing(Decorated(), step: 1);
         var random = new Random(seed);
-        Stack<string> earlier = [];
+        Stack<string[]> earlier = [];
         for (int edit = 0; edit < 60; edit++)
         {
-            (string before, int records) = (Plan(app), app.Pool.ActionController.ConstructionActions.Count);
+            (string[] before, int records) = (Plan(app), app.Pool.ActionController.ConstructionActions.Count);
             MakeAnEdit(app, random);
             if (app.Pool.ActionController.ConstructionActions.Count > records)
             {
@@ -26,7 +26,7 @@ public sealed class PlanUndoTests
             }
             else
             {
-                Assert.Equal(before, Plan(app));
+                AssertSame(before, Plan(app));
             }
 
             if (random.Next(12) == 0)
@@ -36,10 +36,10 @@ public sealed class PlanUndoTests
         }
 
         Assert.InRange(earlier.Count, 20, 60);
-        while (earlier.TryPop(out string? plan))
+        while (earlier.TryPop(out string[]? plan))
         {
             app.Host.Call("ActionController.Undo");
-            Assert.Equal(plan, Plan(app));
+            AssertSame(plan, Plan(app));
         }
 
         StructureController structure = app.Pool.StructureController;
@@ -79,13 +79,13 @@ public sealed class PlanUndoTests
         app.MovePointer(app.OnScreen(new Vector3(-8f, 0f, 5f)));
         app.SetButton(true);
         app.MovePointer(app.OnScreen(new Vector3(-3f, 0f, 5f)));
-        Assert.Contains("5 m.", app.ShownTexts());
+        Assert.Contains("5 m.", app.ShownTexts);
 
         app.Pool.ActionController.Undo();
         app.SetButton(false);
 
         Assert.Equal("-4,0 4,0", Plans.Text(app.Pool.StructureController.WallList));
-        Assert.DoesNotContain("5 m.", app.ShownTexts());
+        Assert.DoesNotContain("5 m.", app.ShownTexts);
     }
 
     [Fact]
@@ -108,6 +108,10 @@ public sealed class PlanUndoTests
         Assert.Equal("0,0 1,0", Plans.Text(structure.WallList));
     }
 
+    private static void AssertSame(string[] expected, string[] actual) => Assert.True(
+        expected.SequenceEqual(actual),
+        $"Lost:\n{string.Join('\n', expected.Except(actual))}\nLeft over:\n{string.Join('\n', actual.Except(expected))}");
+
     private static TestDocument Decorated() => Plans.Document(TwoRooms, "0,-1.7 0,1.7").With(data =>
     {
         data.Doors![0].TopPart = new WallData();
@@ -126,6 +130,7 @@ public sealed class PlanUndoTests
         StructureController structure = app.Pool.StructureController;
         Wall? wall = structure.WallList.ElementAtOrDefault(random.Next(structure.WallList.Count));
         tools.StopPlacement();
+        app.Step();
         switch (random.Next(10))
         {
             case < 2 when wall is not null:
@@ -148,7 +153,7 @@ public sealed class PlanUndoTests
     }
 
     /// <summary>All that a save keeps of the walls and doors, in no order.</summary>
-    private static string Plan(TestApp app)
+    private static string[] Plan(TestApp app)
     {
         StructureController structure = app.Pool.StructureController;
         IEnumerable<string> lines =
@@ -157,7 +162,7 @@ public sealed class PlanUndoTests
             .. structure.Doors.Select(door => $"{door.DoorId} {door.StartPoint.ToText()} {door.EndPoint.ToText()}"),
             .. structure.EndPoints.Select(point => point.ToText()),
         ];
-        return string.Join('\n', lines.Order());
+        return [.. lines.Order()];
 
         static string Describe(WallData wall) => string.Join(
             ' ', wall.WallId, wall.StartPoint, wall.EndPoint, wall.Height, wall.ColorFront, wall.TextureBack, wall.TilingFront,
