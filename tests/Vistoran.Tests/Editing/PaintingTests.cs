@@ -135,11 +135,12 @@ public sealed class PaintingTests
         "-1.7,-5 -5,-5 -5,5 -1.7,5|1.7,5 5,5 5,-5 1.7,-5|-5,5 -5,9 5,9 5,5", "1.7,-5 -1.7,-5|-1.7,5 1.7,5")
         .With(data => data.Doors![0].HallColorBack = "#2040A0FF");
 
-    // The walkable area is derived, and baked a moment after the building stands.
+    // The OBJ texts are derived from the rest, and carry the time of day.
     private static string Saved(TestApp app, out ExhibitionData data)
     {
         app.Pool.ContentController.ExportExhibition(out data);
         data.navmeshGeneratedObject = null;
+        data.BuildingPolygons!.ForEach(building => building.FloorGeneratedObject = null);
         return Json.Write(data, indented: true);
     }
 

@@ -61,7 +61,7 @@ public sealed class PlanUndoTests
         app.Settle();
 
         Assert.Equal((8, 3), (structure.WallList.Count, structure.Rooms.Count + structure.Buildings.Count));
-        Assert.All(structure.WallList, wall => Assert.Equal(5f, wall.Body!.LocalScale.Y));
+        Assert.All(structure.WallList, wall => Assert.Equal(3.5f, wall.Body!.LocalScale.Y));
         Assert.All([.. structure.WallList, Assert.Single(structure.Doors).TopPart!], wall =>
         {
             Material front = wall.Front.Look();
@@ -115,7 +115,7 @@ public sealed class PlanUndoTests
     private static TestDocument Decorated() => Plans.Document(TwoRooms, "0,-1.7 0,1.7").With(data =>
     {
         data.Doors![0].TopPart = new WallData();
-        data.Walls!.ForEach(wall => wall.Height = 5f);
+        data.Walls!.ForEach(wall => wall.Height = 3.5f);
         foreach (WallData wall in data.Walls.Append(data.Doors[0].TopPart!))
         {
             (wall.ColorFront, wall.TextureBack) = ("#336699FF", TestDocument.PictureAddress);
@@ -141,7 +141,7 @@ public sealed class PlanUndoTests
                 break;
             case < 5 when wall is not null:
                 tools.ToggleDoorPlacement();
-                app.ClickWorld(Vector3.Lerp(wall.StartPoint, wall.EndPoint, 0.4f + 0.2f * random.NextSingle()) with { Y = 3.9f });
+                app.ClickWorld(Vector3.Lerp(wall.StartPoint, wall.EndPoint, 0.4f + 0.2f * random.NextSingle()) with { Y = 3.4f });
                 break;
             default:
                 var from = new Vector3(random.Next(-4, 5) * 2f, 0f, random.Next(-3, 4) * 2f);

@@ -37,9 +37,9 @@ internal static class PopupComposition
     private static void AddClickOptions(PopupController popups, ControllerPool pool)
     {
         popups.WallClickOptions = Options("WallClickOptions", "Delete wall", Icons.Trash, () =>
-            pool.StructureController.DeleteSelectedWall(popups.ClickedWall!));
+            pool.StructureController.DeleteSelectedWall());
         popups.DoorClickOptions = Options("DoorClickOptions", "Delete door", Icons.Trash, () =>
-            pool.StructureController.DeleteSelectedDoor(popups.ClickedDoor));
+            pool.StructureController.DeleteSelectedDoor());
         popups.EntranceClickOptions = Options("EntranceClickOptions", "Open", Icons.DoorOpen, popups.OnDoorOpenClick);
         popups.GizmoClickOptions = Options("GizmoClickOptions", "Done", Icons.Check, popups.HidePopups);
 

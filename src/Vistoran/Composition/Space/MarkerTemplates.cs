@@ -65,18 +65,18 @@ internal static class MarkerTemplates
     /// <summary>A black symbol on a white disc, so that it shows on any floor.</summary>
     private static SceneObject Handle(
         string name, float ahead, float size, Func<Vector2, float> symbol, Component drag) => new(name)
-    {
-        Tag = Tags.EntranceMarker,
-        Layer = Layers.Decor,
-        LocalPosition = new Vector3(0f, 0.04f, ahead),
-        LocalRotation = Quaternion.Euler(90f, 0f, 0f),
-        Components =
+        {
+            Tag = Tags.EntranceMarker,
+            Layer = Layers.Decor,
+            LocalPosition = new Vector3(0f, 0.04f, ahead),
+            LocalRotation = Quaternion.Euler(90f, 0f, 0f),
+            Components =
         {
             new SpriteRenderer { Sprite = Draw(symbol, size), Color = Color.Black, SortingOrder = 1 },
             new BoxCollider { Size = new Vector3(size, size, 0.04f) },
             drag,
         },
-        Children =
+            Children =
         {
             new SceneObject("Backing")
             {
@@ -84,7 +84,7 @@ internal static class MarkerTemplates
                 Components = { new SpriteRenderer { Sprite = Draw(Disc, size), Color = Color.White with { A = 0.85f } } },
             },
         },
-    };
+        };
 
     private static Sprite Draw(Func<Vector2, float> shape, float size)
     {
