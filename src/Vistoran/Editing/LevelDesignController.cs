@@ -5,7 +5,7 @@ namespace Vistoran.Editing;
 public delegate void SelectionChanged(List<SceneObject> selected, List<SceneObject> deselected);
 
 /// <summary>The root of the editing tools, which it puts away for the preview. Its siblings sit on the same object.</summary>
-public sealed partial class LevelDesignController : Component
+public sealed class LevelDesignController : Component
 {
     public SceneObject LevelDesignUI = null!;
 
@@ -21,6 +21,8 @@ public sealed partial class LevelDesignController : Component
 
     public event SelectionChanged? OnSelectionChanged;
 
+    public LevelDesignActionController Actions { get; private set; } = null!;
+    public LevelDesignHandleController Handles { get; private set; } = null!;
     public LevelDesignCameraController Camera { get; private set; } = null!;
 
     public bool IsPointerOverHandles() => Kit is { IsRunning: true, Handles.WorkHandle.IsHovered: true };
@@ -34,6 +36,8 @@ public sealed partial class LevelDesignController : Component
     protected override void Wake()
     {
         Kit.Initialized += Initialize;
+        Actions = Object.Require<LevelDesignActionController>();
+        Handles = Object.Require<LevelDesignHandleController>();
         Camera = Object.Require<LevelDesignCameraController>();
     }
 

@@ -17,6 +17,7 @@ public static class EditorScene
     {
         var scene = new ExhibitionScene();
         var document = new EditorDocument { FilePath = file };
+        scene.Pool.LevelDesignController.AreAdvancedToolsEnabled = true;
         EditorBars.Wire(scene);
         WireSteps(scene);
 

@@ -20,6 +20,7 @@ public sealed partial class HostTable
         AddVisiting();
         AddMobile();
         AddEditing();
+        AddCommands();
         AddSocial();
     }
 

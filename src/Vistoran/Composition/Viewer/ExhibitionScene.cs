@@ -16,6 +16,7 @@ public sealed class ExhibitionScene
         CameraComposition.Wire(this);
         LevelDesignComposition.Wire(this);
         PopupComposition.Wire(this);
+        CommandComposition.Wire(this);
         Add(SpaceComposition.Wire(Pool, Controllers));
         TemplateComposition.Wire(this);
         Add(ContentComposition.Wire(Pool, Controllers));

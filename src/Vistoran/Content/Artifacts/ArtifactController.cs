@@ -114,6 +114,9 @@ public sealed partial class ArtifactController : Component
         DisplayCases.OnChange += DisplayCasesChanged;
     }
 
+    protected override void Start() =>
+        ControllerPool.Instance.LevelDesignController.Handles.OnTransformationFinished += OnTransformationFinished;
+
     private void ArtifactsChanged<T>(object? sender, ObservableListArgs<T> change)
         where T : Artifact
     {

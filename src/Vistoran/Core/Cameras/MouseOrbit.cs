@@ -1,3 +1,5 @@
+using Vistoran.Platform.Handles;
+
 namespace Vistoran.Core;
 
 /// <summary>The third-person camera: the left button turns it around its target, the right one pans, the wheel zooms.</summary>
@@ -43,7 +45,7 @@ public sealed class MouseOrbit : Component
     // The speeds of turns that run by themselves are given for one frame in sixty.
     private static float Ticks => Time.Delta * 60f;
 
-    private static bool TakesInput => ControllerPool.Instance.CameraController.ShouldOrbit;
+    private static bool TakesInput => ControllerPool.Instance.CameraController.ShouldOrbit && !HandleKit.IsDragging;
 
     private static bool IsButtonTaken =>
         ControllerPool.Instance is { ConstructionController.IsPlacingWall: true } or { UserInputController.IsClaimed: true };

@@ -44,12 +44,17 @@ public sealed partial class StoryTellingController
         }
     }
 
-    // Entering the step asks for a bake, which arrives after the lines were first drawn.
-    protected override void Start() => Object.Require<NavigationSurface>().Baked += () =>
+    protected override void Start()
     {
-        if (Pool.MainController.CurrentStep == ExhibitionStep.StoryTelling)
+        Pool.LevelDesignController.Handles.OnTransformationFinished += OnTransformationFinished;
+
+        // Entering the step asks for a bake, which arrives after the lines were first drawn.
+        Object.Require<NavigationSurface>().Baked += () =>
         {
-            ShowStoryLines();
-        }
-    };
+            if (Pool.MainController.CurrentStep == ExhibitionStep.StoryTelling)
+            {
+                ShowStoryLines();
+            }
+        };
+    }
 }

@@ -1,0 +1,90 @@
+using Vistoran.Platform.Handles;
+
+namespace Vistoran.Editing;
+
+public sealed partial class LevelDesignHandleController
+{
+    private const float IndicatorGap = 0.2f;
+
+    /// <summary>Marks the height of a visitor's eyes beside what is being moved.</summary>
+    public SceneObject EyeLevelIndicator = null!;
+
+    /// <summary>Raised at the end of every drag with the selected objects.</summary>
+    public event Action<List<SceneObject>>? OnTransformationFinished;
+
+    /// <summary>While Left Shift is held, scaling does not keep proportions.</summary>
+    public static bool OverrideTransformRatio => InputState.Current.IsHeld(Key.LeftShift);
+
+    public void ShowEyeLevelIndicator(SceneObject artifact) =>
+        ShowEyeLevelIndicator(artifact.Position - artifact.Right * (artifact.LocalScale.X * 0.5f + IndicatorGap));
+
+    public void ShowEyeLevelIndicator(Vector3 position)
+    {
+        EyeLevelIndicator.Position = position with { Y = Pool.CameraController.FirstPersonCamera.Position.Y };
+        EyeLevelIndicator.LookAt(Pool.CameraController.GetCurrentCamera().Object.Position);
+    }
+
+    public void HideEyeLevelIndicator() => EyeLevelIndicator.Position = Constants.NullVector;
+
+    /// <summary>Lets shadows and tour lines catch up with objects that were changed.</summary>
+    public void AnnounceTransformation(List<SceneObject> changed) => OnTransformationFinished?.Invoke(changed);
+
+    private static void OnDragUpdate(Handle handle, HandleId part)
+    {
+        if (handle.ActiveChannel == DragChannel.Scale && Step == ExhibitionStep.PlacingArtifacts && !OverrideTransformRatio
+            && part.Shape is HandleShape.Slider or HandleShape.Cap)
+        {
+            // The kit has scaled the dragged axis; the other two follow.
+            Vector3 others = new Vector3(handle.RelativeDragScale[part.Axis]).WithElement(part.Axis, 1f);
+            Selection.SelectedObjects.ForEach(selected => selected.LocalScale *= others);
+        }
+        else if (handle.ActiveChannel == DragChannel.Rotation && Step == ExhibitionStep.StoryTelling)
+        {
+            Selection.SelectedObjects.ForEach(selected => selected.Rotation = Quaternion.Euler(selected.Rotation.EulerAngles with { Z = 0f }));
+        }
+    }
+
+    private static void Record(IKitAction action)
+    {
+        ActionController history = Pool.ActionController;
+        switch (action, Step)
+        {
+            case (TransformsChangedAction change, ExhibitionStep.StoryTelling):
+                history.NewStoryAction(new StoryAction { ActionType = ActionType.TransformHandles, TransformChange = change });
+                break;
+            case (TransformsChangedAction change, ExhibitionStep.PlacingArtifacts):
+                history.NewArtifactAction(new ArtifactAction { ActionType = ActionType.TransformHandles, TransformChange = change });
+                break;
+            case (ObjectsDuplicatedAction duplication, ExhibitionStep.PlacingArtifacts):
+                history.NewArtifactAction(new ArtifactAction { ActionType = ActionType.Duplicated, DuplicatedObject = duplication });
+                break;
+        }
+    }
+
+    private void FollowDrags()
+    {
+        Pool.ArtifactController.OnArtifactMoved += ShowEyeLevelIndicator;
+        Pool.ArtifactController.OnPlacementFinished += HideEyeLevelIndicator;
+        HandleKit.Current.Recorder.Recorded += Record;
+        foreach (Handle handle in Handles.All)
+        {
+            handle.AfterDragBegin += OnDragBegin;
+            handle.AfterDragUpdate += OnDragUpdate;
+            handle.AfterDragEnd += OnDragEnd;
+            handle.AfterEnabled += _ => HandleKitUtils.UpdateSelectionByType();
+        }
+    }
+
+    private void OnDragBegin(Handle handle, HandleId part)
+    {
+        Pool.FirstPersonController.BlockRotation = true;
+        ShowEyeLevelIndicator(handle.Position);
+    }
+
+    private void OnDragEnd(Handle handle, HandleId part)
+    {
+        Pool.FirstPersonController.BlockRotation = false;
+        HideEyeLevelIndicator();
+        AnnounceTransformation(Selection.SelectedObjects);
+    }
+}

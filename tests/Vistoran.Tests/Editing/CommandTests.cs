@@ -1,0 +1,107 @@
+using Vistoran.Platform.Handles;
+
+namespace Vistoran.Tests.Editing;
+
+public sealed class CommandTests
+{
+    private static readonly Vector3 Left = new(-2f, 2f, 4.89f), Right = new(2f, 2f, 4.89f);
+
+    private static HandleKit Kit => HandleKit.Current;
+
+    [Theory]
+    [InlineData(false, 1.5f)]
+    [InlineData(true, 1f)]
+    public void Scaling_keeps_proportions_unless_shift_is_held_and_is_undone_in_one_step(bool holdsShift, float height)
+    {
+        using TestApp app = Gallery();
+        SceneObject picture = Body(app, "left");
+        app.ClickWorld(Left);
+        app.Press(Key.R);
+        app.Engine.Input.SendKey(Key.LeftShift, holdsShift);
+        Quaternion view = Camera.Main!.Object.Rotation;
+        Vector3 knob = Kit.Handles.WorkHandle.PositionOf(new HandleId(HandleShape.Cap, 0));
+
+        app.Drag(app.OnScreen(knob), app.OnScreen(Vector3.Lerp(Left, knob, 1.5f)));
+
+        Assert.Equal(0f, Vector2.Distance(new Vector2(2.25f, height), picture.LocalScale.AsVector2()), 0.01f);
+        Assert.Equal(0f, view.AngleTo(Camera.Main.Object.Rotation), 0.01f);
+        Assert.True(((Toggle)app.Shown("Handles/Scale")).IsOn);
+        app.Press(Key.LeftControl, Key.Z);
+        Assert.Equal(new Vector2(1.5f, 1f), picture.LocalScale.AsVector2());
+        Assert.False(((Button)app.Shown("CommandBar/Undo")).IsInteractable);
+    }
+
+    [Fact]
+    public void Box_selected_works_are_duplicated_with_models_of_their_own_deleted_and_brought_back()
+    {
+        using TestApp app = Gallery();
+        app.Press(Key.B);
+        app.Drag(app.OnScreen(Left) + new Vector2(-30f, 30f), app.OnScreen(Right) + new Vector2(30f, -120f));
+        Assert.Equal(3, Kit.Selection.SelectedObjects.Count);
+        Assert.True(app.Pool.CameraController.ShouldOrbit);
+
+        app.Click("CommandBar/Duplicate");
+        Assert.Equal((4, 2), Saved(app));
+        app.Press(Key.Delete);
+        Assert.Equal((2, 1), Saved(app));
+        for (int undone = 0; undone < 3; undone++)
+        {
+            app.Click("CommandBar/Undo");
+        }
+
+        Assert.Equal((4, 2), Saved(app));
+        app.Click("CommandBar/Undo");
+        Assert.Equal((2, 1), Saved(app));
+    }
+
+    [Fact]
+    public void Typed_numbers_change_all_selected_and_keys_typed_in_a_field_are_no_shortcuts()
+    {
+        using TestApp app = Gallery();
+        Kit.Selection.Set([Body(app, "left"), Body(app, "right")]);
+        var height = (InputField)app.Shown("Position/Values/Input Y/Input Field");
+        Assert.Equal((Vector3Input.NO_VALUE, "2.00"), (((InputField)app.Shown("Position/Values/Input X/Input Field")).Text, height.Text));
+
+        app.Click(height);
+        app.Press(Key.LeftControl, Key.A);
+        app.Press(Key.Delete);
+        app.Type("3");
+        app.Press(Key.Enter);
+
+        Assert.Equal([3f, 3f], app.Pool.ArtifactController.PaintingList.Select(painting => painting.Position.Y));
+        app.Click("CommandBar/Undo");
+        Assert.Equal((2f, "2.00"), (Body(app, "left").Position.Y, height.Text));
+    }
+
+    [Fact]
+    public void A_stop_moves_along_the_floor_turns_by_its_head_and_is_never_scaled()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom().StoryPoint("a", 0f, 2f).StoryPoint("b", 3f, 2f), ExhibitionStep.StoryTelling);
+        SceneObject[] stops = [.. app.Pool.StoryTellingController.ExhibitionStoryPoints.Select(point => point.Body!)];
+
+        app.ClickWorld(stops[0].Child("Head").Position);
+        app.Press(Key.R);
+        Assert.Equal([stops[0]], Kit.Selection.SelectedObjects);
+        Assert.Equal(HandleKind.Move, Kit.Handles.WorkHandle.Kind);
+        app.Press(Key.E);
+        Assert.Equal([stops[0].Child("Head")], Kit.Selection.SelectedObjects);
+        Kit.Selection.Set(stops);
+        app.Step();
+
+        Assert.Equal(HandleKind.Move, Kit.Handles.WorkHandle.Kind);
+        Assert.False(((Toggle)app.Shown("Handles/Rotate")).IsInteractable);
+    }
+
+    private static SceneObject Body(TestApp app, string id) => app.Pool.ArtifactController.FindArtifactByInstanceId(id)!.Body!;
+
+    private static (int Artifacts, int Cases) Saved(TestApp app)
+    {
+        app.Pool.ContentController.ExportExhibition(out ExhibitionData saved);
+        return (saved.Artifacts!.DistinctBy(record => record.ArtifactInstanceId).Count(), saved.DisplayCases!.Count);
+    }
+
+    private static TestApp Gallery() => TestApp.Editing(
+        TestDocument.OneRoom().Picture("left", Left, 180f).Picture("right", Right, 180f)
+            .With(document => document.DisplayCases!.Add(new DisplayCaseData { Type = 1, Position = "(0, 0, 3)" })),
+        ExhibitionStep.PlacingArtifacts);
+}
