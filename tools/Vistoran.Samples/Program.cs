@@ -20,6 +20,9 @@ try
     Tour.All.ToList().ForEach(narration => Sounds.Write(folder, narration));
     new WeatherIndoors().Write(folder);
     SmallShows.Write(folder);
+    LanternHouse.Write(folder);
+    LanternShow.Write(folder);
+    CatalogShow.Write(folder);
     return 0;
 }
 catch (Win32Exception exception)

@@ -27,4 +27,6 @@ internal sealed class Device
     public int MaxTextureSize { get; }
     public int MaxSamples { get; }
     public float Anisotropy { get; }
+
+    public uint BoundFramebuffer => (uint)Gl.GetInteger(GLEnum.DrawFramebufferBinding);
 }

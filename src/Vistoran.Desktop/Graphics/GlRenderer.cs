@@ -19,6 +19,7 @@ public sealed class GlRenderer : IGraphics, IDisposable
     private readonly GL _gl;
     private readonly Painter _painter;
     private readonly ScenePass _scene;
+    private readonly PostPass _post;
     private readonly OverlayPass _overlay;
     private readonly Action<Mesh, Texture?> _keep;
     private readonly List<Camera> _cameras = [];
@@ -32,7 +33,9 @@ public sealed class GlRenderer : IGraphics, IDisposable
         _device = new Device(getProcAddress);
         (_gl, _samples) = (_device.Gl, samples ?? (_device.IsSoftware ? 0 : DefaultSamples));
         (Textures, Meshes, _painter) = (new TextureCache(_device, _samples), new MeshCache(_gl), new Painter(_gl));
-        _scene = new ScenePass(_gl, _painter, Textures, Meshes);
+        var mirrors = new MirrorPass(_device, new ScenePass(_gl, _painter, Textures, Meshes, mirrors: null));
+        _scene = new ScenePass(_gl, _painter, Textures, Meshes, mirrors);
+        _post = new PostPass(_device, _scene, _samples);
         _overlay = new OverlayPass(_device, _painter, Textures);
         _keep = Keep;
         WarmUp.Run(_device, _painter);
@@ -47,10 +50,9 @@ public sealed class GlRenderer : IGraphics, IDisposable
     public void Draw()
     {
         (int width, int height) = (Screen.Current.Width, Screen.Current.Height);
-        if (_samples > 1 && (_antialiased?.Width, _antialiased?.Height) != (width, height))
+        if (_samples > 1)
         {
-            _antialiased?.Dispose();
-            _antialiased = new RenderTarget(_device, width, height, _samples);
+            RenderTarget.Fit(ref _antialiased, _device, width, height, _samples);
         }
 
         DrawCameras(_antialiased, waitsForTextures: false);
@@ -67,7 +69,7 @@ public sealed class GlRenderer : IGraphics, IDisposable
         BeginFrame();
         using RenderTarget target = CreateCaptureTarget(width, height);
         ClearToBlack();
-        _scene.Draw(view, new Rect(0f, 0f, target.Width, target.Height), waitsForTextures: true);
+        DrawView(view, new Rect(0f, 0f, target.Width, target.Height), waitsForTextures: true);
         target.Resolve();
         return target.Read();
     }
@@ -85,6 +87,7 @@ public sealed class GlRenderer : IGraphics, IDisposable
     {
         _antialiased?.Dispose();
         _overlay.Dispose();
+        _post.Dispose();
         _scene.Dispose();
         _painter.Dispose();
         Meshes.Dispose();
@@ -121,7 +124,19 @@ public sealed class GlRenderer : IGraphics, IDisposable
 
         foreach (Camera camera in _cameras)
         {
-            _scene.Draw(camera.View, camera.PixelRect, waitsForTextures);
+            DrawView(camera.View, camera.PixelRect, waitsForTextures);
+        }
+    }
+
+    private void DrawView(in View view, Rect area, bool waitsForTextures)
+    {
+        if (view.IsPostProcessed)
+        {
+            _post.Draw(view, area, waitsForTextures);
+        }
+        else
+        {
+            _scene.Draw(view, area, waitsForTextures);
         }
     }
 

@@ -38,6 +38,18 @@ internal sealed class RenderTarget : IDisposable
 
     public long Bytes => Picture.Bytes * (2 + 2 * _samples);
 
+    /// <summary>The kept target, made anew when it has another size. That changes which framebuffer is bound.</summary>
+    public static RenderTarget Fit(ref RenderTarget? kept, Device device, int width, int height, int samples)
+    {
+        if (kept is null || (kept.Width, kept.Height) != (width, height))
+        {
+            kept?.Dispose();
+            kept = new RenderTarget(device, width, height, samples);
+        }
+
+        return kept;
+    }
+
     public void Bind() => _gl.BindFramebuffer(GLEnum.Framebuffer, _drawn);
 
     public void Resolve()

@@ -6,7 +6,9 @@ using Texture = Vistoran.Platform.Rendering.Texture;
 namespace Vistoran.Desktop.Graphics;
 
 /// <summary>Draws one view into a rectangle of the bound framebuffer.</summary>
-internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, MeshCache meshes) : IDisposable
+/// <param name="mirrors">Without it, reflective floors are matt.</param>
+internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, MeshCache meshes, MirrorPass? mirrors)
+    : IDisposable
 {
     // A surface that is off by less than this looks the same.
     private const float UnseenPixels = 0.8f;
@@ -26,13 +28,13 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
         }
 
         _visible.Collect(view, (int)area.Height);
+        mirrors?.Draw(_visible.Items, view, area, waitsForTextures);
         AskForTextures(view);
         textures.Deliver(waitsForTextures);
         int solidCalls = Record(view, target);
 
         Clear(view, area);
-        Matrix4x4 toClip =
-            Matrix4x4.CreateFromQuaternion(view.Rotation.Inverted) * (view with { Near = _visible.Near }).Projection;
+        Matrix4x4 toClip = ToClip(view with { Near = _visible.Near });
         painter.Draw(..solidCalls, toClip, view.Position.Y);
         if (view.Background == CameraBackground.Sky)
         {
@@ -42,7 +44,26 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
         painter.Draw(solidCalls.., toClip, view.Position.Y);
     }
 
-    public void Dispose() => _sky.Dispose();
+    public void Dispose()
+    {
+        _sky.Dispose();
+        mirrors?.Dispose();
+    }
+
+    private static Matrix4x4 ToClip(in View view)
+    {
+        Matrix4x4 toClip = Matrix4x4.CreateFromQuaternion(view.Rotation.Inverted) * view.Projection;
+        if (view.MirrorHeight is { } height)
+        {
+            // The mirror itself is made the near plane, so no shader has to cut off what lies below it. The scale keeps
+            // even a corner of the picture short of the far plane.
+            float scale = 2f / view.ToViewSpace(Vector2.One, 1f).Length();
+            (toClip.M13, toClip.M23, toClip.M33) = (-toClip.M14, scale - toClip.M24, -toClip.M34);
+            toClip.M43 = scale * (view.Position.Y - height);
+        }
+
+        return toClip;
+    }
 
     private void AskForTextures(in View view)
     {
@@ -77,6 +98,7 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
         ReadOnlySpan<int> order = _order.Sort(items, CollectionsMarshal.AsSpan(_states), view);
         Record(order[.._order.SolidCount], view, target);
         int solidCalls = painter.CallCount;
+        RecordReflections(view);
         Record(order[_order.SolidCount..], view, target);
         painter.Upload();
         return solidCalls;
@@ -96,16 +118,35 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
                 continue;
             }
 
-            var appearance = new Appearance(item, view.Position, texture);
-            if (StreamedGeometry.Suits(item.Mesh))
+            Add(item, _states[index], new Appearance(item, view.Position, texture));
+        }
+    }
+
+    // A reflective floor is drawn a second time, with the mirror image as a glaze.
+    private void RecordReflections(in View view)
+    {
+        foreach (ref readonly DrawItem item in _visible.Items)
+        {
+            if (item.Reflection is { } reflection && mirrors?.PictureFor(item) is { } picture)
             {
-                painter.Add(_states[index], item.Mesh, item.SubMesh, appearance);
+                const ShaderFeatures Glaze = ShaderFeatures.Reflecting | ShaderFeatures.Blended;
+                var appearance =
+                    new Appearance(item, view.Position, null) { Tint = Vector4.One with { W = reflection.Strength } };
+                Add(item, new DrawState { Features = Glaze, Texture = picture, Precedence = 3 }, appearance);
             }
-            else
-            {
-                ResidentMesh mesh = meshes.Get(item.Mesh);
-                painter.Add(_states[index], mesh, mesh.Choose(item.SubMesh, item.UnitsPerPixel * UnseenPixels), appearance);
-            }
+        }
+    }
+
+    private void Add(in DrawItem item, in DrawState state, in Appearance appearance)
+    {
+        if (StreamedGeometry.Suits(item.Mesh))
+        {
+            painter.Add(state, item.Mesh, item.SubMesh, appearance);
+        }
+        else
+        {
+            ResidentMesh mesh = meshes.Get(item.Mesh);
+            painter.Add(state, mesh, mesh.Choose(item.SubMesh, item.UnitsPerPixel * UnseenPixels), appearance);
         }
     }
 

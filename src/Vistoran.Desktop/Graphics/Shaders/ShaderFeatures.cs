@@ -14,4 +14,6 @@ internal enum ShaderFeatures
     Blended = 1 << 6,
     Dissolve = 1 << 7,
     Glowing = 1 << 8,
+    Reflecting = 1 << 9,
+    Antialiased = 1 << 10,
 }

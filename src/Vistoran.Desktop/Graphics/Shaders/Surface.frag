@@ -9,6 +9,7 @@ in vec2 vUv;
 in vec3 vFromEye;
 in float vUpright;
 in float vBackShade;
+in vec3 vOnScreen;
 
 out vec4 fragment;
 
@@ -21,6 +22,15 @@ void main()
     texel.rgb /= max(texel.a, 0.004);
 #endif
     color *= texel;
+#endif
+
+#ifdef REFLECTING
+    // The mirror image is upside down. Polish smears it towards the viewer, and shows more of it at a glancing angle.
+    vec2 place = 0.5 + vec2(0.5, -0.5) * vOnScreen.xy / vOnScreen.z;
+    vec2 smear = vec2(0.0005, 0.002);
+    color.rgb = 0.5 * (textureLod(uTexture, place + smear, 0.0).rgb + textureLod(uTexture, place - smear, 0.0).rgb);
+    float glancing = 1.0 + normalize(vFromEye).y;
+    color.a *= 0.3 + 0.7 * glancing * glancing;
 #endif
 
 #ifdef CUT_OUT

@@ -15,6 +15,7 @@ out vec2 vUv;
 out vec3 vFromEye;
 out float vUpright;
 out float vBackShade;
+out vec3 vOnScreen;
 
 const vec3 KeyDirection = vec3(0.4767, 0.7628, -0.4369);
 
@@ -43,6 +44,11 @@ void main()
     gl_Position = uToClip * vec4(vFromEye, 1.0);
     vColor = aColor * uTint;
     vUv = aUv * uUvTransform.xy + uUvTransform.zw;
+#ifdef REFLECTING
+    // The sides of a slab mirror nothing.
+    vColor.a *= step(0.9, normalize(mat3(uForNormals) * aNormal).y);
+    vOnScreen = gl_Position.xyw;
+#endif
 #ifdef LIT
     vec3 normal = mat3(uForNormals) * aNormal;
     normal *= inversesqrt(max(dot(normal, normal), 1e-30));

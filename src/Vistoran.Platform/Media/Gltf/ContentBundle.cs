@@ -4,7 +4,7 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Media;
 
-/// <summary>Ready-made objects in a glTF file, whose nodes' extras mark colliders, trigger volumes and reflective floors.</summary>
+/// <summary>Ready-made objects in a glTF file, whose extras mark colliders, triggers and reflective floors.</summary>
 public sealed partial class ContentBundle
 {
     private readonly SceneObject _model;
@@ -40,7 +40,8 @@ public sealed partial class ContentBundle
         SceneObject taken = _model.Find(name) ?? throw new InvalidDataException($"The bundle has no root node \"{name}\".");
         taken.SetParent(null);
         AnimationClip[] clips = _model.Get<AnimationLibrary>()?.Clips ?? [];
-        taken.Add(new AnimationLibrary { Clips = [.. clips.Select(clip => clip with { Parameter = WithoutNumber(clip.Parameter) })] });
+        clips = Array.ConvertAll(clips, clip => clip with { Parameter = WithoutNumber(clip.Parameter) });
+        taken.Add(new AnimationLibrary { Clips = clips });
         return taken;
     }
 
@@ -60,9 +61,10 @@ public sealed partial class ContentBundle
             BoxCollider box = node.Add(new BoxCollider { IsTrigger = isTrigger, StopsRays = !isTrigger });
             box.FitTo(node.Get<Renderer>()?.LocalBounds ?? Bounds.FromCenter(Vector3.Zero, Vector3.One));
         }
-        else if (marks.Text("collider") == "mesh")
+        else if (marks.Text("collider") == "mesh" || marks.IsSet("invisible"))
         {
-            foreach (MeshRenderer part in node.GetAllInChildren<MeshRenderer>().Where(part => part.Object.Get<Collider>() is null))
+            foreach (MeshRenderer part in node.GetAllInChildren<MeshRenderer>()
+                .Where(part => part.Object.Get<Collider>() is null))
             {
                 part.Object.Add(new MeshCollider { Mesh = part.Mesh });
             }

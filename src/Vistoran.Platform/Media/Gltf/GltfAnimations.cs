@@ -12,7 +12,8 @@ internal sealed class GltfAnimations(Dictionary<Node, SceneObject> objects)
 
     public AnimationClip Convert(Animation animation) => new(
         animation.Name ?? "",
-        [.. animation.Channels.Where(channel => channel.TargetNode is { } node && objects.ContainsKey(node)).SelectMany(Convert)]);
+        [.. animation.Channels.Where(channel => channel.TargetNode is { } node && objects.ContainsKey(node))
+            .SelectMany(Convert)]);
 
     private static IEnumerable<(float Time, T Value)> Keys<T>(IAnimationSampler<T> sampler) =>
         sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE
@@ -27,7 +28,8 @@ internal sealed class GltfAnimations(Dictionary<Node, SceneObject> objects)
             PropertyPath.translation =>
                 [Track(AnimatedProperty.Position, channel.GetTranslationSampler(), key => GltfScene.Mirror(key).AsVector4())],
             PropertyPath.rotation =>
-                [Track(AnimatedProperty.Rotation, channel.GetRotationSampler(), key => GltfScene.Mirror(key).Normalized.AsVector4())],
+                [Track(AnimatedProperty.Rotation, channel.GetRotationSampler(),
+                    key => GltfScene.Mirror(key).Normalized.AsVector4())],
             PropertyPath.scale => [Track(AnimatedProperty.Scale, channel.GetScaleSampler(), key => key.AsVector4())],
             _ => [],
         };

@@ -32,8 +32,13 @@ internal sealed class GltfMaterials
     private static Gltf.MaterialChannel? BaseColor(Gltf.Material? material) =>
         material?.FindChannel("Diffuse") ?? material?.FindChannel("BaseColor");
 
-    private static float ToSrgb(float linear) =>
-        linear <= 0.0031308f ? MathF.Max(linear, 0f) * 12.92f : MathF.Min(1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f, 1f);
+    // White must stay exactly white, which the curve misses by a rounding error.
+    private static float ToSrgb(float linear) => linear switch
+    {
+        <= 0.0031308f => MathF.Max(linear, 0f) * 12.92f,
+        >= 1f => 1f,
+        _ => 1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f,
+    };
 
     private Material Convert(Gltf.Material source)
     {

@@ -117,7 +117,7 @@ public sealed class Camera : Component
             return null;
         }
 
-        View square = View with { IsOrthographic = false, HalfHeight = 1f, Aspect = 1f };
+        View square = View with { IsOrthographic = false, HalfHeight = 1f, Aspect = 1f, Profile = default };
         (float Pitch, float Yaw)[] faces = [(0f, 90f), (0f, 270f), (270f, 0f), (90f, 0f), (0f, 0f), (0f, 180f)];
         return Array.ConvertAll(
             faces, face => graphics.Capture(square with { Rotation = Quaternion.Euler(face.Pitch, face.Yaw, 0f) }, size, size));

@@ -1,6 +1,6 @@
 namespace Vistoran.Platform.Rendering;
 
-/// <summary>Makes the level top of its object's mesh mirror the scene. That draws the scene once more, so it starts off.</summary>
+/// <summary>Makes the level top of its object's mesh mirror the scene. That is costly, so it starts off.</summary>
 public sealed class PlanarReflection : Component
 {
     /// <summary>From 0 to 1: the share of the mirror image at a glancing angle.</summary>

@@ -25,7 +25,8 @@ public sealed class PostProcessLayer : Component
 {
     public Antialiasing Antialiasing { get; set; }
 
-    internal PostProcessProfile Profile => Object.Get<PostProcessVolume>() is { IsRunning: true } volume ? volume.Profile : default;
+    internal PostProcessProfile Profile =>
+        Object.Get<PostProcessVolume>() is { IsRunning: true } volume ? volume.Profile : default;
 
     protected override void OnEnabled() => Object.Require<Camera>().PostProcessing = this;
 

@@ -4,8 +4,13 @@ public sealed partial class ContentController
 {
     private const float TemplateSettlingSeconds = 0.1f;
 
-    public void ImportTemplateComponents(ExhibitionData exhibition) => Pool.TemplateController.TemplateComponents.AddRange(
-        (exhibition.TemplateComponents ?? []).OfType<ExhibitionTemplateComponent>().Select(record => new TemplateComponent(record)));
+    public void ImportTemplateComponents(ExhibitionData exhibition)
+    {
+        foreach (ExhibitionTemplateComponent record in exhibition.TemplateComponents?.OfType<ExhibitionTemplateComponent>() ?? [])
+        {
+            Pool.TemplateController.TemplateComponents.Add(new TemplateComponent(record));
+        }
+    }
 
     // The template is the building, so the document's own settings and structures are passed over.
     private void BuildInTemplate(ExhibitionData exhibition, TemplateData template)

@@ -131,7 +131,8 @@ public sealed partial class TemplateController
 
     private static void AddDoors(SceneObject? groups)
     {
-        Equip("Doors", door => door.Get<GltfExtras>()?.IsSet("automatic") == true ? new InteractiveAutoDoor() : new InteractiveDoor());
+        Equip("Doors", door =>
+            door.Get<GltfExtras>()?.IsSet("automatic") == true ? new InteractiveAutoDoor() : new InteractiveDoor());
         Equip("SlidingDoors", door => Animated(door, new InteractiveSlidingDoor()));
         Equip("DoubleDoors", door => Animated(door, new InteractiveDoubleDoors()));
         Equip("ElevatorDoors", door => Animated(door, new InteractiveElevatorDoor()));

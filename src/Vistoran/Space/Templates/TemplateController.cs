@@ -87,7 +87,8 @@ public sealed partial class TemplateController : Component
             storey.IsActive = number <= level;
         }
 
-        List<Bounds> shown = [.. template.Levels.Keys.Where(number => number <= level).Select(template.GetBounds).OfType<Bounds>()];
+        List<Bounds> shown =
+            [.. template.Levels.Keys.Where(number => number <= level).Select(template.GetBounds).OfType<Bounds>()];
         if (level == template.Levels.Count)
         {
             Pool.ArtifactController.ShowAllArtifacts();

@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+
+namespace Vistoran.Tests.Templates;
+
+public sealed class TemplateLoadingTests : IDisposable
+{
+    private const string Served = "templates/android/hall";
+
+    private readonly TestApp _app = TestApp.Visiting(TestDocument.OneRoom());
+
+    private TemplateController Templates => _app.Pool.TemplateController;
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData("", null, "The template has no address")]
+    [InlineData("templates/gone", null, "Error loading template")]
+    [InlineData("templates/hall", "noise", "Exhibition load failed")]
+    [InlineData("templates/hall", "other", "no root node \"room\"")]
+    [InlineData("templates/hall", "room,Level1,level1_annex", "more than one level 1")]
+    public void ATemplateThatCannotBeHadFailsTheImportAndLeavesNothing(string address, string? nodes, string logged)
+    {
+        _app.Server.Serve(Served, nodes is null or "noise" ? "noise" : Bundle(nodes.Split(',')));
+        List<bool> results = [];
+        _app.Pool.ContentController.OnImportFinished += results.Add;
+
+        _app.Pool.MainController.ImportExhibition(InTemplate(address).ToJson());
+        _app.RunUntil(() => results.Count > 0);
+        _app.Settle();
+
+        Assert.Equal([false], results);
+        _app.AssertLogged(logged);
+        Assert.Empty(Templates.TemplateComponents);
+        Assert.DoesNotContain(Stage.Current.Roots, root => root.Name == "room");
+    }
+
+    [Fact]
+    public void DeletingTheExhibitionEndsTheDownloadAndItsLoadingText()
+    {
+        _app.Server.Stall(Served);
+        _app.WaitsForWork = false;
+        _app.Pool.MainController.ImportExhibition(InTemplate("templates/hall").ToJson());
+        _app.AwaitNetwork(() => _app.ShownTexts.Contains("Loading template"));
+
+        _app.Pool.MainController.DeleteExhibition();
+        _app.Step(2);
+
+        Assert.False(_app.Find<ExhibitionLoaderView>().ShouldShowLoading());
+        Assert.Empty(Templates.TemplateComponents);
+    }
+
+    [Fact]
+    public void AHostLoadsARoomWithoutLevelsFromTheTemplateHostAndABadTextDeletesNothing()
+    {
+        _app.Host.ErrorOf("ConstructionController.LoadTemplate", "{");
+        Assert.NotEmpty(_app.Pool.StructureController.WallList);
+
+        using var host = new TestServer();
+        AppSettings.Current.TemplateHost = host.Address;
+        host.Serve(Served, Bundle("room", "Floor.001", "Start"));
+        _app.Host.Call("ConstructionController.LoadTemplate", """{"TemplateId":"hall","Uri":"/templates/hall"}""");
+        _app.RunUntil(() => _app.Host.Events("OnTemplateLoaded").Count > 0);
+
+        Template template = Templates.ActiveTemplate!;
+        Assert.Same(template.RootObject, template.Levels[1]);
+        Assert.NotNull(Assert.Single(template.GetFloors()).Get<MeshCollider>());
+        Assert.Equal(new Vector3(2f, 0f, -2f), _app.Pool.SceneNavigationController.StartingPosition);
+        Assert.Empty(_app.Pool.StructureController.WallList);
+    }
+
+    [Fact]
+    public void ACatalogAlsoServesAnExhibitionInATemplate()
+    {
+        _app.Server.Serve(Served, Bundle("room", "Floor"));
+        _app.Server.Serve("loans/catalog.json", """{"dawn":"dawn.png"}""");
+        _app.Server.Serve("loans/dawn.png", TestDocument.Png(Color.White));
+
+        _app.Import(InTemplate("templates/hall")
+            .With(document => document.CatalogPath = "loans/catalog.json")
+            .Picture("dawn", Vector3.Up, 0f, picture => picture.ArtifactId = "dawn"));
+
+        Assert.Contains(_app.Server.Requests, request => request.Target == "/loans/dawn.png");
+    }
+
+    private static TestDocument InTemplate(string address) => new TestDocument().With(document =>
+    {
+        document.Template = new TemplateData { TemplateId = "hall", Uri = address };
+        document.TemplateComponents = [new() { ComponentId = "Wall", Tint = "#FF0000" }];
+    });
+
+    /// <summary>A root node and its children, each a triangle that stands one step farther out than the one before.</summary>
+    private static string Bundle(params string[] names)
+    {
+        JsonNode[] nodes =
+            [.. names.Select((name, i) => JsonNode.Parse($$"""{"name":"{{name}}","mesh":0,"translation":[{{i}},0,{{i}}]}""")!)];
+        if (nodes.Length > 1)
+        {
+            nodes[0]["children"] = JsonNode.Parse($"[{string.Join(',', Enumerable.Range(1, nodes.Length - 1))}]");
+        }
+
+        string corners =
+            Convert.ToBase64String([.. new[] { 0f, 0f, 0f, 0f, 0f, 1f, 1f, 0f, 0f }.SelectMany(BitConverter.GetBytes)]);
+        return $$$"""
+            {"asset":{"version":"2.0"},"scenes":[{"nodes":[0]}],"nodes":{{{new JsonArray(nodes).ToJsonString()}}},
+            "meshes":[{"primitives":[{"attributes":{"POSITION":0}}]}],
+            "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3"}],
+            "bufferViews":[{"buffer":0,"byteLength":36}],
+            "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{corners}}}"}]}
+            """;
+    }
+}
