@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
 using SkiaSharp;
 using Vistoran.Platform.Rendering;
 
@@ -17,7 +18,8 @@ internal sealed class OverlayPainting : IDisposable
 
     public OverlayPainting(Device device, int width, int height)
     {
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Skia fills and copies several times faster in this order of channels.
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         _canvas = new SKCanvas(_bitmap);
         _columns = TilesIn(width);
         _hasContent = new bool[_columns * TilesIn(height)];
@@ -43,7 +45,8 @@ internal sealed class OverlayPainting : IDisposable
             Paint(overlay, area, clears: overlay == overlays[0]);
         }
 
-        Picture.Write(_bitmap.GetPixelSpan()[(area.Top * _bitmap.RowBytes)..(area.Bottom * _bitmap.RowBytes)], area.Top);
+        Span<byte> rows = _bitmap.GetPixelSpan()[(area.Top * _bitmap.RowBytes)..(area.Bottom * _bitmap.RowBytes)];
+        Picture.Write(rows, area.Top, format: PixelFormat.Bgra);
         if (FindContent(area))
         {
             Cover = BuildCover();

@@ -50,6 +50,41 @@ public class PaintingTests
         }
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void KeptPixelsFollowEveryChangeAsFreshPaintingDoes(float density)
+    {
+        using var engine = new TestEngine();
+        Screen.Current.Resize(400, 300, density);
+        var label = new Label("Text", "one line");
+        var picture = new Picture("Picture") { Height = 40f };
+        var card = new Column("Card") { Anchor = Anchor.Center, Width = 120f, Color = Color.White, Shadow = new(20f, 8f, 0.5f) };
+        card.Children.Add([label, picture]);
+        var holder = new Panel("Holder") { Children = { card } };
+        Show(holder);
+        byte[] red = ImageCodec.EncodePng(PixelTexture.Generate(8, 8, _ => new Color(1f, 0f, 0f)));
+
+        Action[] changes =
+        [
+            () => holder.Offset = new Vector2(7.3f, 11f), () => label.Text = "another", () => label.Opacity = 0.5f,
+            () => picture.Texture = ImageTexture.TryCreate(red), () => holder.Ink = new Color(0f, 0f, 1f),
+            () => label.IsActive = false, () => holder.Opacity = 0.5f,
+        ];
+        foreach (Action change in changes)
+        {
+            card.KeepsPainting = true;
+            engine.PaintInterface().Dispose();
+            change();
+            engine.PaintInterface().Dispose();
+            using SKBitmap kept = engine.PaintInterface();
+            card.KeepsPainting = false;
+            using SKBitmap fresh = engine.PaintInterface();
+            Assert.True(kept.Bytes.Zip(fresh.Bytes).All(pair => Math.Abs(pair.First - pair.Second) < 4),
+                $"Change {changes.IndexOf(change)}");
+        }
+    }
+
     [Fact]
     public void ASteadyFrameAllocatesAndRepaintsNothing()
     {

@@ -62,13 +62,13 @@ internal sealed unsafe class TextureStorage : IDisposable
     }
 
     /// <summary>Replaces whole rows of a level.</summary>
-    public void Write(ReadOnlySpan<byte> rows, int firstRow = 0, int level = 0)
+    public void Write(ReadOnlySpan<byte> rows, int firstRow = 0, int level = 0, PixelFormat format = PixelFormat.Rgba)
     {
         int width = Math.Max(Width >> level, 1);
         _gl.BindTexture(TextureTarget.Texture2D, Handle);
         _gl.TexSubImage2D(
             TextureTarget.Texture2D, level, 0, firstRow, (uint)width, (uint)(rows.Length / 4 / width),
-            PixelFormat.Rgba, PixelType.UnsignedByte, rows);
+            format, PixelType.UnsignedByte, rows);
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);

@@ -93,6 +93,7 @@ public abstract partial class Element
     private void InvalidateLayoutUpward()
     {
         (IsLayoutStale, _measureCount) = (true, 0);
+        DropKept();
 
         // An element that was laid out leaves a gap when it is destroyed; one that is on no object yet has no parent to tell.
         if (IsAlive || _form != 0)

@@ -29,6 +29,20 @@ public abstract partial class Element
 
         var box = new Rect(0f, 0f, Frame.Width, Frame.Height);
         Painter.State outer = painter.Enter(ToParent, ShownOpacity, ShownInk);
+        if (KeepsPainting && painter.CanStamp)
+        {
+            PaintKept(painter, box);
+        }
+        else
+        {
+            PaintContent(painter, box);
+        }
+
+        painter.Leave(outer);
+    }
+
+    internal void PaintContent(Painter painter, Rect box)
+    {
         bool isInView = painter.CanSee(box, Overhang);
         for (int i = 0; isInView && i < Components.Count; i++)
         {
@@ -42,8 +56,6 @@ public abstract partial class Element
         {
             PaintChildren(painter, box);
         }
-
-        painter.Leave(outer);
     }
 
     /// <summary>Paints the element itself, under its children.</summary>

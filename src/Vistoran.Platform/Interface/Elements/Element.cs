@@ -81,6 +81,10 @@ public abstract partial class Element : Component
         {
             Box._isLookStale = true;
             Canvas?.RequestPaint();
+            for (Element? holder = Box; holder is not null; holder = holder.Parent)
+            {
+                holder.DropKept();
+            }
         }
     }
 

@@ -28,6 +28,13 @@ public class Label : Element
 
     private TextBlock Block => _block ??= new TextBlock(Text, Style);
 
+    /// <summary>Opens the fonts for these texts in the background, since each would cost a frame or two.</summary>
+    public void Prepare(IReadOnlyList<string?> texts)
+    {
+        TextStyle style = Style;
+        _ = BackgroundWork.Current.Run(() => FontFamily.Of(style).Open(string.Concat(texts)));
+    }
+
     internal override bool CanShrink(int axis) => axis == 0 && Width is null;
 
     protected override void OnDestroyed() => _block?.Dispose();

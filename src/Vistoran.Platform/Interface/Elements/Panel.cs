@@ -37,7 +37,7 @@ public class Panel : Element
     {
         if (Shadow is { } shadow)
         {
-            painter.Draw(shadow, box, Radius);
+            painter.Draw(shadow, box, Radius, BottomColor is null ? ShownColor : Color.Clear);
         }
 
         if (BottomColor is { } bottom)

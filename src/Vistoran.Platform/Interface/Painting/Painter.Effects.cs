@@ -11,11 +11,15 @@ internal sealed partial class Painter
     private readonly Dictionary<Color, SKColorFilter> _tints = [];
     private readonly SKPath?[] _slices = new SKPath?[361];
 
-    /// <summary>The shadow around a box. It is left out under the box, where it would darken a translucent fill.</summary>
-    public void Draw(Shadow shadow, Rect box, float radius)
+    /// <summary>The shadow around a box. It is left out under a translucent fill, which it would darken.</summary>
+    public void Draw(Shadow shadow, Rect box, float radius, Color fill)
     {
         _canvas.Save();
-        _canvas.ClipRoundRect(Rounded(box, radius), SKClipOperation.Difference, antialias: true);
+        if (fill.A * _opacity < 1f)
+        {
+            _canvas.ClipRoundRect(Rounded(box, radius), SKClipOperation.Difference, antialias: true);
+        }
+
         _fill.MaskFilter = Cached(_blurs, shadow.Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.5f));
         Fill(box with { Y = box.Y + shadow.Drop }, radius, Color.Black with { A = shadow.Strength });
         _fill.MaskFilter = null;

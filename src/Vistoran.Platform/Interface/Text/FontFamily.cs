@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -47,6 +48,17 @@ internal sealed class FontFamily
         }
 
         return Primary.Has(rune.Value) ? Primary : Fallback(rune.Value);
+    }
+
+    /// <summary>Finds the face for every character of a text, and returns the family.</summary>
+    public FontFamily Open(ReadOnlySpan<char> text)
+    {
+        for (int length; !text.IsEmpty; text = text[length..])
+        {
+            FaceFor(text[..(length = StringInfo.GetNextTextElementLength(text))]);
+        }
+
+        return this;
     }
 
     // Asking the system takes milliseconds, so fonts already found go first and a miss stands for its neighbours too.

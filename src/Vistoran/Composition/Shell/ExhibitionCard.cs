@@ -11,6 +11,7 @@ internal static class ExhibitionCard
         {
             new Card("Content")
             {
+                KeepsPainting = true,
                 Padding = Inset,
                 Gap = 10f,
                 Children =

@@ -16,6 +16,9 @@ public sealed class ExhibitionListAdapter(Texture imagePlaceholder)
     {
         StopThumbnails();
         ResetItems(rows);
+        var template = new ExhibitionItemViewsHolder(View.CardTemplate);
+        template.ExhibitionTitle.Prepare([.. Data.Select(row => row.TitleSort)]);
+        template.ExhibitionCreator.Prepare([.. Data.Select(row => row.Creator)]);
     }
 
     protected override ExhibitionItemViewsHolder CreateViewsHolder(int itemIndex)

@@ -19,13 +19,18 @@ public static class WebServices
             + (string.IsNullOrEmpty(search) ? "" : $"&filter[q]={Escape(search)}")
             + sort
             + (userOnly ? $"&filter[user]={Escape(manager.LoggedUser?.UserId)}" : "");
-        yield return Wait.For(Get(path, sendsToken: userOnly, text =>
+        Task<ExhibitionsResponse?>? reading = null;
+        yield return Wait.For(Get(path, userOnly, text => reading = BackgroundWork.Current.Run(() => ReadList(text))));
+        if (reading is null)
         {
-            if (ReadList(text) is { } list)
-            {
-                callback(list);
-            }
-        }));
+            yield break;
+        }
+
+        yield return Wait.For(reading);
+        if (reading.Result is { } list)
+        {
+            callback(list);
+        }
     }
 
     /// <summary>Fetches the exhibition's document as text.</summary>
