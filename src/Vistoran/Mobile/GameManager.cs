@@ -96,7 +96,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void Update()
     {
         // Escape leaves a text field first, except on the sign-in screen, where one nearly always has the focus.
-        if (InputState.Current.WasPressed(Key.Escape) && (!InputState.Current.IsTyping || ActiveScene == MobileScene.Login))
+        bool isForField = InputState.Current.IsTyping && Stage.Current.SceneName != nameof(MobileScene.Login);
+        if (InputState.Current.WasPressed(Key.Escape) && !isForField)
         {
             Back();
         }

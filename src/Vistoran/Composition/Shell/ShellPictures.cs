@@ -50,9 +50,9 @@ internal static class ShellPictures
     private static void Wall(SKCanvas canvas, float scale, uint lit, uint shaded)
     {
         using SKPath opening = SKPath.ParseSvgPathData(Archway);
-        using var light = SKShader.CreateRadialGradient(
+        using SKShader light = lit == shaded ? SKShader.CreateColor(Opaque(lit)) : SKShader.CreateRadialGradient(
             new SKPoint(0f, 20f), 760f, [Opaque(lit), Opaque(shaded)], [0.35f, 1f], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = light, IsAntialias = true, IsDither = true };
+        using var paint = new SKPaint { Shader = light, IsAntialias = true };
         canvas.Save();
         canvas.Scale(scale);
         canvas.ClipPath(opening, SKClipOperation.Difference, antialias: true);
