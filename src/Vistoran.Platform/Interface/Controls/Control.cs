@@ -20,6 +20,9 @@ public abstract class Control : Panel, IPointerHoverHandler, IPointerPressHandle
 
     public bool IsInteractable { get; set => Restyle(ref field, value); } = true;
 
+    /// <summary>Cleared by whoever shows in another way that the control is off.</summary>
+    public bool DimsWhenOff { get; set => Restyle(ref field, value); } = true;
+
     /// <summary>The fill that marks the control as chosen: a toggle's while it is on.</summary>
     public Color SelectedColor { get; set => Restyle(ref field, value); }
 
@@ -28,7 +31,7 @@ public abstract class Control : Panel, IPointerHoverHandler, IPointerPressHandle
 
     internal virtual CursorShape Cursor => CursorShape.Hand;
 
-    private protected override float ShownOpacity => IsInteractable ? Opacity : Opacity * DimmedOpacity;
+    private protected override float ShownOpacity => IsInteractable || !DimsWhenOff ? Opacity : Opacity * DimmedOpacity;
 
     private protected float StateWash => !IsInteractable ? 0f : IsPressed ? PressWash : IsHovered ? HoverWash : 0f;
 

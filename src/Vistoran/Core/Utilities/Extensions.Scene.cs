@@ -63,6 +63,9 @@ public static partial class Extensions
     public static void SetDisabled(this Control control, bool disabled)
     {
         control.IsInteractable = !disabled;
+
+        // Dimmed twice, a lone icon would vanish.
+        control.DimsWhenOff = control.Object.GetInChildren<Label>() is not null;
         foreach (Picture picture in control.Object.GetAllInChildren<Picture>())
         {
             if (picture.Object != control.Object)
