@@ -37,6 +37,7 @@ internal sealed class DesktopApp(Options options)
         engine.Provide<IClipboard>(desktop);
         engine.Provide<ITextEntry>(desktop);
         engine.Provide<IBrowser>(desktop);
+        engine.Provide<ISaveDialog>(new SystemSaveDialog(window));
         engine.Provide<IAudioOutput>(new AudioDevice());
         engine.Draw = () => Draw(renderer, window);
 

@@ -11,6 +11,12 @@ public sealed class AppSettings
     /// <summary>What the addresses of building templates are relative to. Unless set, it is the service.</summary>
     public string TemplateHost { get => field.Length > 0 ? field : ServiceAddress; set => field = AsFolder(value); } = "";
 
+    /// <summary>Where the "localhost" entries of the editor's test exhibitions come from. Unless set, it is the service.</summary>
+    public string DevelopmentAddress { get => field.Length > 0 ? field : ServiceAddress; set => field = AsFolder(value); } = "";
+
+    /// <summary>Whether every export, and so every change of step, offers to save each floor as an OBJ file.</summary>
+    public bool OffersFloorFiles { get; set; }
+
     /// <summary>The client identifier for the social sign-in provider.</summary>
     public string WebClientId { get; set; } = "";
 

@@ -28,6 +28,7 @@ public sealed class ControllerPool : Singleton<ControllerPool>
     public HighlightSystem HighlightSystem = null!;
     public SelectionController SelectionController = null!;
     public PopupController PopupController = null!;
+    public SavePrompt SavePrompt = null!;
     public MemoryManager MemoryManager = null!;
 
     /// <summary>The pool of the running exhibition scene, for code that lives in that scene.</summary>

@@ -1,6 +1,6 @@
 namespace Vistoran.Composition;
 
-/// <summary>The bars along the top of the editor.</summary>
+/// <summary>The bars along the top of the editor, and the developer's panel that opens from one of them.</summary>
 internal static class EditorBars
 {
     private static readonly (ExhibitionStep Step, string Name, Icon Icon, string Info)[] Steps =
@@ -12,24 +12,79 @@ internal static class EditorBars
         (ExhibitionStep.Preview, "Preview", Icons.Eye, "Walk through the exhibition as a visitor will."),
     ];
 
-    public static void Wire(ExhibitionScene scene)
+    public static void Wire(ExhibitionScene scene, EditorDocument document)
     {
-        var steps = new StepBar();
-        var bar = new Toolbar("Steps")
+        GlassPanel developer = DeveloperPanel(scene);
+
+        // Above the steps' own panels, which are added to layouts that came earlier.
+        scene.Hud.Children.Add([FileBar(document, developer), StepBar(), developer]);
+    }
+
+    private static Toolbar FileBar(EditorDocument document, Element developer) => new("File")
+    {
+        Anchor = Anchor.TopLeft,
+        Margin = Spacing.Large,
+        Children =
+        {
+            new TextButton("Save", "Save", Emphasis.Quiet, Icons.Save) { OnClick = document.Save }
+                .WithTooltip("Save", "Writes the whole exhibition to a file, which --editor opens again.", "Control + S"),
+            Widgets.Separator(),
+            new ToolToggle("Developer", Icons.Code) { OnValueChanged = isOn => developer.IsActive = isOn }
+                .WithTooltip("Test exhibitions", "Load one of the developer's exhibitions."),
+        },
+    };
+
+    private static Toolbar StepBar()
+    {
+        var steps = new StepBar { Toggles = Steps.ToDictionary(entry => entry.Step, StepToggle) };
+        return new Toolbar("Steps")
         {
             Anchor = Anchor.Top,
-            Components = { new ToggleGroup() },
-            Adapt = static (bar, form) => bar.Margin = new Edges(Top: form == ScreenForm.Upright ? EditorWidgets.BelowBars : Spacing.Large),
+            Components = { new ToggleGroup(), steps },
+            Children = { steps.Toggles.Values },
+            Adapt = static (bar, form) =>
+                bar.Margin = new Edges(Top: form == ScreenForm.Upright ? EditorWidgets.BelowBars : Spacing.Large),
         };
-        foreach ((ExhibitionStep step, string name, Icon icon, string info) in Steps)
-        {
-            var toggle = new Chip(name, name, icon) { Height = Spacing.Control, Radius = Radii.Control, BorderWidth = 0f, Gap = Spacing.Small };
-            (toggle.Child<Picture>("Icon").Width, toggle.Child<Picture>("Icon").Height, toggle.Padding) = (20f, 20f, (14f, 0f));
-            (toggle.Child<Label>("Text").Style, toggle.Child<Label>("Text").ShownOn) = (TextStyles.Strong, ScreenForm.Desktop);
-            bar.Children.Add(steps.Toggles[step] = toggle.WithTooltip($"Step {(int)step}: {name}", info));
-        }
+    }
 
-        scene.Controllers.Add(steps);
-        scene.Hud.Children.Add(bar);
+    private static Toggle StepToggle((ExhibitionStep Step, string Name, Icon Icon, string Info) entry) => new Toggle(entry.Name)
+    {
+        Flow = Flow.Row,
+        Gap = Spacing.Small,
+        Height = Spacing.Control,
+        Padding = (14f, 0f),
+        Radius = Radii.Control,
+        SelectedColor = Palette.Accent,
+        Children =
+        {
+            new Picture("Icon", entry.Icon, 20f),
+            new Label("Text", entry.Name, TextStyles.Strong) { MaxLines = 1, ShownOn = ScreenForm.Desktop },
+        },
+    }.WithTooltip($"Step {(int)entry.Step}: {entry.Name}", entry.Info);
+
+    private static GlassPanel DeveloperPanel(ExhibitionScene scene)
+    {
+        var choices = new ChoiceField("Exhibitions") { Grow = 1f };
+        choices.Caption!.Style = choices.OptionTemplate.Child<Label>("Text").Style = TextStyles.Caption;
+        WWWHelper helper = scene.Controllers.Add(new WWWHelper { MDropdown = choices });
+        return new GlassPanel("DeveloperPanel")
+        {
+            IsActive = false,
+            Anchor = Anchor.TopEdge,
+            MaxWidth = 900f,
+            Color = Palette.Glass with { A = 1f },
+            Shadow = Shadows.Floating,
+            Margin = new Edges(Spacing.Large, EditorWidgets.BelowBars, Spacing.Large),
+            Children =
+            {
+                new Label("Title", "Test exhibitions", TextStyles.Heading),
+                new Row("Choice")
+                {
+                    Gap = Spacing.Small,
+                    Children = { choices, new TextButton("Load", "Load", Emphasis.Primary) { OnClick = helper.OnClick } },
+                },
+                Widgets.Caption("Hint", "Loading one replaces the exhibition that is open now."),
+            },
+        };
     }
 }

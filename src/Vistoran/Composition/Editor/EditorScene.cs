@@ -5,6 +5,9 @@ public static class EditorScene
 {
     public const string Name = "ExhibitionEditor";
 
+    /// <summary>Steep enough to draw a plan and to look into the rooms.</summary>
+    private const float PlanPitch = 52f;
+
     public static void Open(string? file)
     {
         // The editor stands alone: there is nowhere for the back key or a link to lead.
@@ -19,6 +22,9 @@ public static class EditorScene
         var document = new EditorDocument { FilePath = file };
         scene.Pool.LevelDesignController.AreAdvancedToolsEnabled = true;
         EditorBars.Wire(scene);
+        scene.Pool.CameraController.ThirdPersonView.LocalRotation = Quaternion.Euler(PlanPitch, 0f, 0f);
+        EditorBars.Wire(scene, document);
+        scene.Controllers.Add(new EditorKeys { Document = document });
         WireSteps(scene);
 
         // Last, since it enters the first step, which the others listen for.
@@ -28,6 +34,8 @@ public static class EditorScene
 
     private static void WireSteps(ExhibitionScene scene)
     {
+        ConstructionLayout.Wire(scene);
+        MaterialsLayout.Wire(scene);
         AudioPlayer audio = InteractionComposition.WireAudio(scene);
         TourComposition.Wire(scene, audio);
         ArtifactPopupComposition.Wire(scene, audio);

@@ -25,6 +25,7 @@ public sealed class ExhibitionScene
         SocialComposition.Wire(this);
         MiniMapComposition.Wire(this);
         LoadingComposition.Wire(this);
+        SaveComposition.Wire(this);
     }
 
     public ControllerPool Pool { get; }

@@ -38,9 +38,21 @@ public sealed partial class ContentController
             navmeshUri = "/assets/navmesh/navmesh.obj",
             navmeshGeneratedObject = ObjExporter.NavmeshToString(),
         };
+        OfferFloorFiles();
         string json = Json.Write(exportedExhibition);
         OnExportFinished?.Invoke(json);
         return json;
+    }
+
+    private static void OfferFloorFiles()
+    {
+        foreach (Building building in Pool.StructureController.Buildings)
+        {
+            if (AppSettings.Current.OffersFloorFiles && building.FloorObject is { IsAlive: true } floor)
+            {
+                SaveFileToText.ExportObject(floor);
+            }
+        }
     }
 
     private static List<string> WritePoints(IEnumerable<Vector3> points) => [.. points.Select(point => point.ToText())];

@@ -71,7 +71,8 @@ public sealed partial class MainController : Component
         Pool.PopupController.HidePopups();
     }
 
-    private static void StopEverything()
+    /// <summary>Puts every tool away.</summary>
+    internal static void StopEverything()
     {
         Pool.ConstructionController.StopPlacement();
         Pool.MaterialController.StopEverything();

@@ -36,12 +36,14 @@ public static class WebServices
     /// <summary>Fetches the exhibition's document as text.</summary>
     public static IEnumerator<Wait> GetExhibition(string exhibitionId, Action<string> callback)
     {
-        AppSettings settings = AppSettings.Current;
-        string path = $"exhibitions/{Escape(exhibitionId)}/model"
-            + $"?convention={Escape(settings.ModelConvention)}&engine={Escape(settings.ModelEngine)}";
+        string path = ModelPath(exhibitionId);
         Log.Info(AddressOf(path));
         yield return Wait.For(Get(path, sendsToken: true, callback));
     }
+
+    /// <summary>Where a service keeps an exhibition's document, below its base address.</summary>
+    public static string ModelPath(string exhibitionId) => $"exhibitions/{Escape(exhibitionId)}/model"
+        + $"?convention={Escape(AppSettings.Current.ModelConvention)}&engine={Escape(AppSettings.Current.ModelEngine)}";
 
     /// <summary>Fetches the text of an <see cref="ArtifactResponse"/>.</summary>
     public static IEnumerator<Wait> GetArtifactInfo(string? artifactid, Action<string> callback) =>

@@ -1,0 +1,107 @@
+namespace Vistoran.Composition;
+
+/// <summary>The tools of step 2: colours, textures and themes.</summary>
+internal sealed class MaterialsLayout(MaterialController materials)
+{
+    private const float SampleWidth = 40f, TextureWidth = 48f, Ring = 3f;
+
+    private readonly PaintBox _box = new();
+
+    public static void Wire(ExhibitionScene scene)
+    {
+        var layout = new MaterialsLayout(scene.Pool.MaterialController);
+        ScrollView tools = EditorWidgets.ToolPanel(
+            scene.Pool.MainController.SpaceModificationLayout,
+            "Decorate",
+            "Pick a colour or texture, then click a surface. With neither, click a wall to light it.");
+        tools.Children.Add([layout.Colors(), layout.Textures(), layout.Themes()]);
+        tools.Components.Add([new ToggleGroup { AllowsNone = true }, layout._box]);
+    }
+
+    /// <summary>A sample that gets a ring while it is in hand.</summary>
+    private static Toggle Swatch(string name, float size, Panel sample)
+    {
+        (sample.Radius, sample.BorderWidth) = (Radii.Small - 1f, 1f);
+        sample.Margin = 1f;
+        return new Toggle(name)
+        {
+            Width = size,
+            Height = size,
+            Padding = Ring,
+            Radius = Radii.Small + Ring,
+            SelectedColor = Palette.Accent,
+            Children = { sample },
+        };
+    }
+
+    private static Panel Grid(string name, IEnumerable<Element> cells) => new(name) { Flow = Flow.Wrap, Children = { cells } };
+
+    private Toggle Tool(Toggle toggle, DesignStep tool, Action start)
+    {
+        toggle.Components.Add(new ToolSwitch(start, materials.StopEverything, () => materials.CurrentStep == tool));
+        return toggle;
+    }
+
+    private Column Colors()
+    {
+        _box.ColorField = new TextField("ColorText", "#RRGGBB", isCompact: true) { Grow = 1f, CharacterLimit = 7 };
+        _box.OwnColor = Tool(Swatch("OwnColor", SampleWidth, new Panel("Sample") { Color = Color.White }), DesignStep.Painting, _box.StartPainting)
+            .WithTooltip("Your own colour", "Type it as six hexadecimal digits.");
+        TextButton allWalls = new TextButton("AllWalls", "All walls") { Height = Spacing.CompactControl, Radius = Radii.Small, Padding = (Spacing.Medium, 0f) }
+            .WithTooltip("Paint all walls", "Every side without a texture takes this colour. This cannot be undone.");
+        (allWalls.Label.Style, allWalls.OnClick) = (TextStyles.CaptionStrong, _box.PaintAllWalls);
+        return EditorWidgets.Section(
+            "Colours",
+            Grid("Samples", Decor.Colors.Select(entry => ColorSwatch(entry.Name, Color.FromRgb(entry.Rgb)))),
+            new Row("Own") { Gap = Spacing.Tiny, Children = { _box.OwnColor, _box.ColorField, allWalls } });
+    }
+
+    private Toggle ColorSwatch(string name, Color color) =>
+        Tool(Swatch(name, SampleWidth, new Panel("Sample") { Color = color }), DesignStep.Painting, () => _box.StartPainting(color))
+            .WithTooltip(name);
+
+    private Column Textures()
+    {
+        _box.TextureField = new TextField("TextureAddress", "Address of a picture", isCompact: true) { Grow = 1f };
+        _box.OwnTexture = Tool(IconSwatch("OwnTexture", SampleWidth, Icons.Link), DesignStep.Texturing, _box.StartTexturing)
+            .WithTooltip("Your own texture", "Type the address of a picture and press Enter.");
+        _box.OwnTexture.IsInteractable = false;
+        Toggle remove = Tool(IconSwatch("NoTexture", TextureWidth, Icons.Eraser), DesignStep.Texturing, materials.StartRemovingTexture)
+            .WithTooltip("Remove texture", "Click a surface to make it plain again.");
+        return EditorWidgets.Section(
+            "Textures",
+            Grid("Samples", [.. Decor.Textures.Select(entry => TextureSwatch(entry.Name, entry.Address)), remove]),
+            new Row("Own") { Gap = Spacing.Tiny, Children = { _box.OwnTexture, _box.TextureField } });
+
+        static Toggle IconSwatch(string name, float size, Icon icon) =>
+            Swatch(name, size, new Panel("Sample") { Wash = 0.075f, Children = { new Picture("Icon", icon, 20f) } });
+    }
+
+    private Toggle TextureSwatch(string name, string address)
+    {
+        var sample = new Picture("Sample") { Wash = 0.075f, Fit = PictureFit.Cover, Components = { new TextureSample(address) } };
+        return Tool(Swatch(name, TextureWidth, sample), DesignStep.Texturing, () => materials.StartWallTexturing(address)).WithTooltip(name);
+    }
+
+    private Column Themes() => EditorWidgets.Section(
+        "Themes",
+        new Panel("Samples") { Flow = Flow.Wrap, Gap = Spacing.Small, Children = { Decor.Themes.Select(entry => ThemeButton(entry.Name, entry.Theme)) } });
+
+    private TextButton ThemeButton(string name, ColorThemeData theme)
+    {
+        var button = new TextButton(name, name, icon: Icons.Dot)
+        {
+            Width = 116f,
+            Height = Spacing.CompactControl,
+            Radius = Radii.Small,
+            Justify = Align.Start,
+            Padding = (10f, 0f),
+            OnClick = () => materials.ApplyColorTheme(theme),
+        };
+        Picture dot = button.Child<Picture>("Icon");
+        (dot.Width, dot.Height, dot.Radius, dot.BorderWidth, dot.Icon) = (16f, 16f, Radii.Pill, 1f, null);
+        dot.Color = Color.TryParseHtml(theme.InteriorWallMaterial?.ColorString, out Color walls) ? walls : Color.White;
+        button.Label.Style = TextStyles.CaptionStrong;
+        return button.WithTooltip(name, "Dresses the whole building at once. This cannot be undone.");
+    }
+}

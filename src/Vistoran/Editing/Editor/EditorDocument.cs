@@ -1,0 +1,77 @@
+namespace Vistoran.Editing;
+
+/// <summary>The exhibition that the editor works on: a new one, or the one in a file.</summary>
+public sealed class EditorDocument : Component
+{
+    private const string NewName = "exhibition";
+
+    /// <summary>The file to open at the start.</summary>
+    public string? FilePath;
+
+    // Only a file that was opened whole lends its name to what is saved, or a failed import could replace it with nothing.
+    private string? _arrivingName;
+    private string _name = NewName;
+
+    private static ControllerPool Pool => ControllerPool.Instance;
+
+    public void Save()
+    {
+        if (Pool.SavePrompt.IsAsking)
+        {
+            return;
+        }
+
+        if (Pool.ContentController is { ImportingExhibition: true, ExhibitionLoaded: false })
+        {
+            ToastManager.Current.ShowMessage("The exhibition is still loading.", isError: true);
+            return;
+        }
+
+        // A work that hangs on the pointer has no place yet.
+        MainController.StopEverything();
+        Pool.PopupController.HidePopups();
+        SaveFileToText.ExportJsonToFile(
+            Pool.ContentController.ExportExhibition(), _name, path => _name = Path.GetFileNameWithoutExtension(path));
+    }
+
+    protected override void Start()
+    {
+        Pool.ContentController.OnImportFinished += OnImportFinished;
+
+        // The author may use pictures from this computer.
+        ContentSource.Current.AllowsFiles = true;
+        Pool.MainController.SetCurrentStepInstant((int)ExhibitionStep.Construction);
+        if (FilePath is not null)
+        {
+            StartRoutine(Open(FilePath));
+        }
+    }
+
+    private IEnumerator<Wait> Open(string path)
+    {
+        Pool.SavePrompt.Folder = Path.GetDirectoryName(path) ?? Pool.SavePrompt.Folder;
+        using var request = new WebRequest(new Uri(path).AbsoluteUri) { AllowsFiles = true };
+        yield return request.Send();
+        if (request.Response.Error is { } error)
+        {
+            Pool.ContentController.ReportImportFailure(error);
+            yield break;
+        }
+
+        _arrivingName = Path.GetFileNameWithoutExtension(path);
+        Pool.MainController.SetCurrentStepInstant(MainController.StartingStep);
+        Pool.MainController.ImportExhibition(request.Response.Text, isFromFile: true);
+    }
+
+    private void OnImportFinished(bool success)
+    {
+        (_name, _arrivingName) = (success ? _arrivingName ?? NewName : NewName, null);
+        if (!success)
+        {
+            ToastManager.Current.ShowMessage("The exhibition could not be opened.", ToastDuration.Long, isError: true);
+        }
+
+        // The step was entered before there was anything for it to prepare.
+        Pool.MainController.SetCurrentStepInstant((int)Pool.MainController.CurrentStep);
+    }
+}
