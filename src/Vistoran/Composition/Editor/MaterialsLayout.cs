@@ -36,16 +36,16 @@ internal sealed class MaterialsLayout(MaterialController materials)
 
     private static Panel Grid(string name, IEnumerable<Element> cells) => new(name) { Flow = Flow.Wrap, Children = { cells } };
 
-    private Toggle Tool(Toggle toggle, DesignStep tool, Action start)
+    private Toggle Tool(Toggle toggle, Action start)
     {
-        toggle.Components.Add(new ToolSwitch(start, materials.StopEverything, () => materials.CurrentStep == tool));
+        toggle.Components.Add(new ToolSwitch(start, materials.StopEverything, () => materials.HasToolInHand));
         return toggle;
     }
 
     private Column Colors()
     {
         _box.ColorField = new TextField("ColorText", "#RRGGBB", isCompact: true) { Grow = 1f, CharacterLimit = 7 };
-        _box.OwnColor = Tool(Swatch("OwnColor", SampleWidth, new Panel("Sample") { Color = Color.White }), DesignStep.Painting, _box.StartPainting)
+        _box.OwnColor = Tool(Swatch("OwnColor", SampleWidth, new Panel("Sample") { Color = Color.White }), _box.StartPainting)
             .WithTooltip("Your own colour", "Type it as six hexadecimal digits.");
         TextButton allWalls = new TextButton("AllWalls", "All walls") { Height = Spacing.CompactControl, Radius = Radii.Small, Padding = (Spacing.Medium, 0f) }
             .WithTooltip("Paint all walls", "Every side without a texture takes this colour. This cannot be undone.");
@@ -57,16 +57,16 @@ internal sealed class MaterialsLayout(MaterialController materials)
     }
 
     private Toggle ColorSwatch(string name, Color color) =>
-        Tool(Swatch(name, SampleWidth, new Panel("Sample") { Color = color }), DesignStep.Painting, () => _box.StartPainting(color))
+        Tool(Swatch(name, SampleWidth, new Panel("Sample") { Color = color }), () => _box.StartPainting(color))
             .WithTooltip(name);
 
     private Column Textures()
     {
         _box.TextureField = new TextField("TextureAddress", "Address of a picture", isCompact: true) { Grow = 1f };
-        _box.OwnTexture = Tool(IconSwatch("OwnTexture", SampleWidth, Icons.Link), DesignStep.Texturing, _box.StartTexturing)
+        _box.OwnTexture = Tool(IconSwatch("OwnTexture", SampleWidth, Icons.Link), _box.StartTexturing)
             .WithTooltip("Your own texture", "Type the address of a picture and press Enter.");
         _box.OwnTexture.IsInteractable = false;
-        Toggle remove = Tool(IconSwatch("NoTexture", TextureWidth, Icons.Eraser), DesignStep.Texturing, materials.StartRemovingTexture)
+        Toggle remove = Tool(IconSwatch("NoTexture", TextureWidth, Icons.Eraser), materials.StartRemovingTexture)
             .WithTooltip("Remove texture", "Click a surface to make it plain again.");
         return EditorWidgets.Section(
             "Textures",
@@ -80,7 +80,7 @@ internal sealed class MaterialsLayout(MaterialController materials)
     private Toggle TextureSwatch(string name, string address)
     {
         var sample = new Picture("Sample") { Wash = 0.075f, Fit = PictureFit.Cover, Components = { new TextureSample(address) } };
-        return Tool(Swatch(name, TextureWidth, sample), DesignStep.Texturing, () => materials.StartWallTexturing(address)).WithTooltip(name);
+        return Tool(Swatch(name, TextureWidth, sample), () => materials.StartWallTexturing(address)).WithTooltip(name);
     }
 
     private Column Themes() => EditorWidgets.Section(

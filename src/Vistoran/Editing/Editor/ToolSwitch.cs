@@ -4,14 +4,12 @@ namespace Vistoran.Editing;
 public sealed class ToolSwitch(Action start, Action stop, Func<bool> isRunning) : Component
 {
     private Toggle _toggle = null!;
-    private bool _hasRun;
 
     protected override void Wake()
     {
         _toggle = Object.Require<Toggle>();
         _toggle.OnValueChanged += isOn =>
         {
-            _hasRun = false;
             stop();
             if (isOn)
             {
@@ -20,11 +18,9 @@ public sealed class ToolSwitch(Action start, Action stop, Func<bool> isRunning) 
         };
     }
 
-    // A tool may take a while to start: a texture has to arrive first.
     protected override void Update()
     {
-        _hasRun |= _toggle.IsOn && isRunning();
-        if (_toggle.IsOn && !isRunning() && (_hasRun || InputState.Current.WasPressed(Key.Escape)))
+        if (_toggle.IsOn && !isRunning())
         {
             _toggle.SetWithoutNotify(false);
         }

@@ -19,8 +19,8 @@ public sealed partial class PopupController
     /// <summary>The panel keeps to its own place, wherever the click was.</summary>
     public void ShowTextureClickOptions(Vector2 screenPoint) => TextureClickOption.IsActive = IsShowingTextureOptions = true;
 
-    /// <summary>Tells the host about a side of a wall.</summary>
-    public void ShowTextureClickOptions(Wall wall, bool front) => Pool.ConstructionController.SelectWallSide(new WallSideProperties
+    /// <summary>Describes a side of a wall for a host.</summary>
+    public string ShowTextureClickOptions(Wall wall, bool front) => Pool.ConstructionController.SelectWallSide(new()
     {
         WallId = wall.WallId,
         Length = wall.Body?.LocalScale.Z ?? 0f,

@@ -8,6 +8,9 @@ public sealed partial class MaterialController
     // Lets a texture that was long in coming tell whether the author still waits for it.
     private int _toolChoice;
 
+    /// <summary>Whether a tool is running, or is waiting for its texture.</summary>
+    public bool HasToolInHand => CurrentStep != DesignStep.None || Cursors.Current.Image == Pool.PopupController.PaintOffCursor;
+
     /// <summary>A colour that cannot be read paints in the default one.</summary>
     public void StartPainting(string? colorText)
     {
