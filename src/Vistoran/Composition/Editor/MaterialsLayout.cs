@@ -13,7 +13,7 @@ internal sealed class MaterialsLayout(MaterialController materials)
         ScrollView tools = EditorWidgets.ToolPanel(
             scene.Pool.MainController.SpaceModificationLayout,
             "Decorate",
-            "Pick a colour or texture, then click a surface. With neither, click a wall to light it.");
+            "Pick a look and click a surface, or just click a wall to set its light.");
         tools.Children.Add([layout.Colors(), layout.Textures(), layout.Themes()]);
         tools.Components.Add([new ToggleGroup { AllowsNone = true }, layout._box]);
     }

@@ -8,7 +8,8 @@ public sealed class StepBar : Component
     protected override void Start()
     {
         MainController main = ControllerPool.Instance.MainController;
-        main.OnStepChangeFinished += step => Toggles.GetValueOrDefault(step)?.SetWithoutNotify(true);
+        main.OnStepChangeFinished += Mark;
+        Mark(main.CurrentStep);
         foreach ((ExhibitionStep step, Toggle toggle) in Toggles)
         {
             toggle.OnValueChanged += isOn =>
@@ -20,4 +21,6 @@ public sealed class StepBar : Component
             };
         }
     }
+
+    private void Mark(ExhibitionStep step) => Toggles.GetValueOrDefault(step)?.SetWithoutNotify(true);
 }
