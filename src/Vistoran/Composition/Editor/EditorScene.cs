@@ -21,7 +21,6 @@ public static class EditorScene
         var scene = new ExhibitionScene();
         var document = new EditorDocument { FilePath = file };
         scene.Pool.LevelDesignController.AreAdvancedToolsEnabled = true;
-        EditorBars.Wire(scene);
         scene.Pool.CameraController.ThirdPersonView.LocalRotation = Quaternion.Euler(PlanPitch, 0f, 0f);
         EditorBars.Wire(scene, document);
         scene.Controllers.Add(new EditorKeys { Document = document });
