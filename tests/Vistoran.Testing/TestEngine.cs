@@ -55,6 +55,18 @@ public partial class TestEngine : IDisposable
 
     public void AssertLogged(string text) => Assert.Contains(_log, line => line.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Empties the log, and returns what it held.</summary>
+    public List<string> TakeLog()
+    {
+        List<string> lines = [];
+        while (_log.TryDequeue(out string? line))
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
     public virtual void Dispose()
     {
         Engine.Dispose();

@@ -11,7 +11,7 @@ internal sealed class HostOperation(Delegate body)
 {
     private readonly ParameterInfo[] _parameters = body.Method.GetParameters();
 
-    private IEnumerable<ParameterInfo> FromHost => _parameters.Where(parameter => !IsComponent(parameter));
+    public IEnumerable<ParameterInfo> FromHost => _parameters.Where(parameter => !IsComponent(parameter));
 
     public bool Takes(int count) => count <= FromHost.Count() && count >= FromHost.Count(parameter => !parameter.HasDefaultValue);
 

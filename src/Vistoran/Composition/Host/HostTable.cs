@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vistoran.Composition;
 
 /// <summary>
@@ -26,6 +28,10 @@ public sealed partial class HostTable
 
     /// <summary>An event for the host, with its name and arguments.</summary>
     public event Action<string, object?[]>? Raised;
+
+    /// <summary>Every row, with the parameters that the host supplies.</summary>
+    public IEnumerable<(string Name, ParameterInfo[] Parameters)> Rows =>
+        _operations.SelectMany(named => named.Value.Select(row => (named.Key, row.FromHost.ToArray())));
 
     /// <summary>Rows may share a name; a call goes to the first whose parameters fit its arguments.</summary>
     public void Add(string name, Delegate operation) =>

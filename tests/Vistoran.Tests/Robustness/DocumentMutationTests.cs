@@ -1,0 +1,68 @@
+namespace Vistoran.Tests.Robustness;
+
+public sealed class DocumentMutationTests
+{
+    [Fact]
+    public void DamagedDocumentsAreRefusedOrCanBeVisitedAndSaved()
+    {
+        using TestApp app = Ordeal.Start();
+        MutationRun.Try(app, 25, mutator =>
+        {
+            bool isImported = app.Load(mutator.Json(SoundExhibition.Document));
+            Visit(app, mutator);
+            string saved = app.Pool.ContentController.ExportExhibition();
+            if (isImported && mutator.OneIn(2))
+            {
+                Assert.True(app.Load(saved), $"Its export cannot be imported: {string.Join(" | ", app.LogLines.TakeLast(4))}");
+            }
+        });
+        app.AssertRecovers();
+    }
+
+    [Fact]
+    public void DamagedModelsPicturesAndSoundsCostOnlyThemselves()
+    {
+        using TestApp app = Ordeal.Start();
+        var speakers = new TestSpeakers();
+        app.Engine.Provide<Platform.Media.IAudioOutput>(speakers);
+        byte[] mp3 = TestMedia.Tone("mp3");
+        MutationRun.Try(app, 25, mutator =>
+        {
+            SoundExhibition.Serve(app.Server, mutator);
+            if (mutator.OneIn(2))
+            {
+                app.Server.Serve("voice.wav", mutator.Bytes(mp3));
+            }
+
+            Assert.True(app.Load(SoundExhibition.Document));
+            Assert.All(app.Pool.ArtifactController.ObjectList, model => Assert.NotNull(model.Body));
+            app.Find<AudioPlayer>().PlayAudio("voice.wav", AudioPlayer.ExhibitionAudioType.Artifact);
+            app.Step(4);
+            Assert.InRange(speakers.Listen(0.5f), 0f, 1f);
+            Visit(app, mutator);
+            Assert.True(app.Load(app.Pool.ContentController.ExportExhibition()), "Its export cannot be imported.");
+        });
+        app.AssertRecovers();
+    }
+
+    private static void Visit(TestApp app, Mutator chance)
+    {
+        app.Host.Call("StoryTellingPlayer.PlayStory");
+        app.Step(20);
+        app.Host.Call("StoryTellingPlayer.NextStoryPoint", false);
+        app.Fidget(chance);
+        app.Host.Call("StoryTellingPlayer.PauseStory");
+        foreach (string id in (string[])["image", "video", "text", "obj", "gltf"])
+        {
+            app.Host.Call($"SceneNavigationController.{chance.Pick("Move", "Teleport")}PlayerToArtifact", id);
+            app.Step(3);
+            app.Click(Screen.Current.Size / 2f);
+        }
+
+        app.Fidget(chance);
+        app.PaintInterface().Dispose();
+        app.Host.Call("MainController.SetCurrentStep", 1 + chance.Below(5));
+        app.Step(2);
+        app.Host.Call("MainController.SetCurrentStepInstant", (int)ExhibitionStep.Preview);
+    }
+}
