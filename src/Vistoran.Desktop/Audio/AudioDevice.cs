@@ -31,8 +31,24 @@ internal sealed unsafe class AudioDevice : IAudioOutput
         return null;
     }
 
+    // Without a sound card, ALSA writes a screenful to standard error about each device it tries.
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
+    }
+
     private static SDL_AudioDeviceID Open()
     {
+        SilenceAlsa();
         SDL_AudioDeviceID device =
             SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device == 0)

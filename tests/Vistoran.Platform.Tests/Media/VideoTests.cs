@@ -1,4 +1,5 @@
 using Vistoran.Platform.Media;
+using Vistoran.Platform.Rendering;
 using Vistoran.Platform.Storage;
 
 namespace Vistoran.Platform.Tests;
@@ -80,12 +81,46 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
+    public void AFilmThatLoopsStopsNeedingItsServer()
+    {
+        using var engine = new TestEngine();
+        VideoPlayer player = Open(_server.Serve("film.mp4", TestMedia.Film()));
+        player.Play();
+        engine.Run(5f);
+        _server.Reset("film.mp4");
+        engine.Run(3f);
+        Assert.Equal((null, true), (_error, player.IsPlaying));
+    }
+
+    [Fact]
+    public void OfManyFilmsAllGetAPictureButOnlyTheNearestAndTheAudibleRun()
+    {
+        using var engine = new TestEngine();
+        SceneObject eye = new SceneObject { Tag = Camera.MainTag, Components = { new Camera() } }.Spawn();
+        string address = _server.Serve("film.mp4", TestMedia.Film("640x36"));
+        VideoPlayer[] players = [.. Enumerable.Range(0, 7).Select(_ => Open(address))];
+        foreach ((int index, VideoPlayer player) in players.Index())
+        {
+            player.Object.Position = Vector3.Forward * (1 << index);
+            player.Play();
+        }
+
+        string Running() => string.Concat(players.Select(player => player.Texture?.Width switch { 640 => '#', null => ' ', _ => '.' }));
+
+        engine.RunUntil(() => Running() == "####...", seconds: 2f);
+        eye.Position = Vector3.Forward * 64f;
+        players[0].Volume = 1f;
+        engine.RunUntil(() => Running() is ['#', _, _, _, _, '#', '#'] now && now.AsSpan().Count('#') == 4, seconds: 2f);
+    }
+
+    [Fact]
     public void NoProcessOutlivesItsPlayer()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "It looks for the process in /proc.");
         using var engine = new TestEngine { WaitsForWork = false };
         string address = _server.Stall($"{Guid.NewGuid()}.mp4");
         VideoPlayer player = Open(address);
+        engine.Step();
         Assert.True(SpinWait.SpinUntil(() => _server.Requests.Count > 0 && IsDecoding(address), Patience));
 
         player.Object.Destroy();

@@ -29,8 +29,8 @@ internal sealed class VideoDecoder : IDisposable
     private readonly BlockingCollection<byte[]> _spare = [.. Enumerable.Repeat(Array.Empty<byte>(), FramesAhead)];
     private readonly CancellationTokenSource _stop = new();
 
-    public VideoDecoder(Uri source, bool loops) =>
-        new Thread(() => Run(source, loops)) { Name = "Video", IsBackground = true }.Start();
+    public VideoDecoder(Film film, bool loops, int firstFrame) =>
+        new Thread(() => Run(film, loops, firstFrame)) { Name = "Video", IsBackground = true }.Start();
 
     /// <summary>No frame is left and none will come.</summary>
     public bool HasEnded => _frames.Reader.Completion.IsCompleted;
@@ -53,14 +53,15 @@ internal sealed class VideoDecoder : IDisposable
 
     public void Dispose() => _stop.Cancel();
 
-    private void Run(Uri source, bool loops)
+    private void Run(Film film, bool loops, int firstFrame)
     {
         try
         {
             // A single picture needs no looping.
-            while (DecodeOnce(source) > 1 && loops)
+            for (int from = firstFrame; Math.Max(DecodeOnce(film, from), from + 1) > 1 && loops; from = 0)
             {
                 _stop.Token.ThrowIfCancellationRequested();
+                film.KeepCopy();
             }
         }
         catch (Exception exception)
@@ -72,14 +73,19 @@ internal sealed class VideoDecoder : IDisposable
         _frames.Writer.Complete();
     }
 
-    private int DecodeOnce(Uri source)
+    private int DecodeOnce(Film film, int from)
     {
-        using var ffmpeg = new Ffmpeg(source, InputOptions, OutputOptions, _stop.Token);
+        using Ffmpeg ffmpeg = film.Decode((float)from / FramesPerSecond, InputOptions, OutputOptions, _stop.Token);
         Stream pipe = ffmpeg.Output;
-        string header = ReadHeader(pipe) ?? throw new IOException(ffmpeg.WaitForError() ?? "The file holds no pictures");
+        if (ReadHeader(pipe) is not { } header)
+        {
+            // A film may have rested on its last frame, or come from a server that cannot seek.
+            return from > 0 ? from : throw new IOException(ffmpeg.WaitForError() ?? "The file holds no pictures");
+        }
+
         (int width, int height) = (SideOf(header, "WIDTH"), SideOf(header, "HEIGHT"));
         byte[] sameHeader = new byte[header.Length];
-        int count = 0;
+        int count = from;
         do
         {
             byte[] pixels = _spare.Take(_stop.Token);

@@ -22,7 +22,7 @@ public sealed partial class VideoPlayer
         _voice = Engine.Current.Find<IAudioOutput>()?.Play(_sound, Volume);
         if (_voice is not null)
         {
-            _sound.Start(_source!, Frame * FrameTime);
+            _sound.Start(_film!, Frame * FrameTime);
         }
     }
 

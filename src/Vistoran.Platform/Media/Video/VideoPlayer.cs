@@ -11,7 +11,7 @@ public sealed partial class VideoPlayer : Component
     // Each loop starts a process, so a very short film rests on its last frame.
     private const int FewestFramesPerLoop = VideoDecoder.FramesPerSecond / 2;
 
-    private Uri? _source;
+    private Film? _film;
     private VideoDecoder? _decoder;
     private Task? _awaitedFrame;
     private float _owedTime;
@@ -25,7 +25,7 @@ public sealed partial class VideoPlayer : Component
     /// <summary>Takes effect at the next <see cref="Open"/>.</summary>
     public bool IsLooping { get; set; }
 
-    /// <summary>Null until the film is prepared; then the same texture for as long as it plays.</summary>
+    /// <summary>Null until the film is prepared. The player puts it on its <see cref="Screen"/>.</summary>
     public PixelTexture? Texture { get; private set; }
 
     public bool IsPlaying { get; private set; }
@@ -41,13 +41,16 @@ public sealed partial class VideoPlayer : Component
     {
         Close();
         (Texture, Frame, _owedTime) = (null, 0, 0f);
-        if (!WebAddress.TryParse(address, allowsFiles, out _source))
+        if (!WebAddress.TryParse(address, allowsFiles, out Uri? source))
         {
             Failed?.Invoke($"Not an http or https address: {address}");
+            return;
         }
-        else if (IsAlive && Object.IsActiveInScene)
+
+        _film = new Film(source);
+        if (IsRunning)
         {
-            StartDecoding();
+            Enlist();
         }
     }
 
@@ -57,7 +60,7 @@ public sealed partial class VideoPlayer : Component
     public void Pause() => IsPlaying = false;
 
     // Only a component that has woken hears of its destruction, so no process may start before then.
-    protected override void OnEnabled() => StartDecoding();
+    protected override void OnEnabled() => Enlist();
 
     protected override void Update()
     {
@@ -66,15 +69,20 @@ public sealed partial class VideoPlayer : Component
             return;
         }
 
-        if (Texture is not null)
+        if (Texture is not null && !_showsStill)
         {
             Advance(decoder, Texture);
         }
         else if (decoder.TryPeek(out VideoFrame first))
         {
-            Texture = new PixelTexture(first.Width, first.Height, [.. first.Pixels]) { Name = "Video", Repeats = false };
+            bool isFirst = Texture is null;
+            Show(new PixelTexture(first.Width, first.Height, [.. first.Pixels]), isStill: false);
+            Frame = first.Index;
             decoder.Drop();
-            Prepared?.Invoke();
+            if (isFirst)
+            {
+                Prepared?.Invoke();
+            }
         }
 
         if (decoder == _decoder)
@@ -83,22 +91,25 @@ public sealed partial class VideoPlayer : Component
         }
     }
 
-    protected override void OnDisabled() => StopSound();
+    protected override void OnDisabled()
+    {
+        StopDecoding();
+        VideoSchedule.Current.Players.Remove(this);
+    }
 
     protected override void OnDestroyed() => Close();
 
-    private void StartDecoding()
+    private void Enlist()
     {
-        if (_source is not null && _decoder is null)
+        if (_film is not null && !VideoSchedule.Current.Players.Contains(this))
         {
-            _decoder = new VideoDecoder(_source, IsLooping);
-            _awaitedFrame = BackgroundWork.Current.Track(_decoder.WaitForFrame());
+            VideoSchedule.Current.Players.Add(this);
         }
     }
 
     private void Advance(VideoDecoder decoder, PixelTexture texture)
     {
-        for (_owedTime += IsPlaying ? Time.Delta : 0f; decoder.TryPeek(out VideoFrame next); decoder.Drop())
+        for (_owedTime += IsPlaying && IsWatched ? Time.Delta : 0f; decoder.TryPeek(out VideoFrame next); decoder.Drop())
         {
             float wait = FrameTime * (next.Index == 0 ? Math.Max(FewestFramesPerLoop - Frame, 1) : 1);
             if (_owedTime < wait || !IsPlaying)
@@ -159,8 +170,8 @@ public sealed partial class VideoPlayer : Component
 
     private void Close()
     {
-        StopSound();
-        _decoder?.Dispose();
-        (_decoder, _source) = (null, null);
+        OnDisabled();
+        _film?.Dispose();
+        _film = null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Vistoran.Platform.Media;
@@ -20,8 +19,8 @@ internal sealed class VideoSound : ISound, IDisposable
     public int SampleRate => Rate;
     public int Channels => Stereo;
 
-    public void Start(Uri source, float seconds) =>
-        new Thread(() => Run(source, seconds)) { Name = "Video sound", IsBackground = true }.Start();
+    public void Start(Film film, float seconds) =>
+        new Thread(() => Run(film, seconds)) { Name = "Video sound", IsBackground = true }.Start();
 
     public int Read(Span<float> samples)
     {
@@ -47,12 +46,11 @@ internal sealed class VideoSound : ISound, IDisposable
         }
     }
 
-    private void Run(Uri source, float seconds)
+    private void Run(Film film, float seconds)
     {
         try
         {
-            string[] seek = seconds > 0f ? ["-ss", seconds.ToString("F3", CultureInfo.InvariantCulture)] : [];
-            using var ffmpeg = new Ffmpeg(source, seek, OutputOptions, _stop.Token);
+            using Ffmpeg ffmpeg = film.Decode(seconds, [], OutputOptions, _stop.Token);
             byte[] chunk = new byte[1024 * Stereo * sizeof(float)];
             for (int count; (count = ffmpeg.Output.ReadAtLeast(chunk, chunk.Length, throwOnEndOfStream: false)) > 0;)
             {

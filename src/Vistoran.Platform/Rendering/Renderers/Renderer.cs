@@ -58,6 +58,9 @@ public abstract class Renderer : Component
 
     public Bounds LocalBounds => Geometry?.Bounds ?? default;
 
+    /// <summary>When a view in perspective last had it in sight.</summary>
+    internal double LastSeenTime { get; set; } = double.NegativeInfinity;
+
     /// <summary>The place in the scene's index while the renderer runs.</summary>
     internal int Slot { get; set; } = -1;
 

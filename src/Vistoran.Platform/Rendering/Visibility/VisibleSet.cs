@@ -98,6 +98,7 @@ public sealed class VisibleSet
 
             float distance = DistanceTo(entry.Bounds), ahead = NearestAhead(entry.Bounds, distance);
             Near = Math.Min(Near, ahead);
+            entry.Renderer.LastSeenTime = _view.IsOrthographic ? entry.Renderer.LastSeenTime : Time.Now;
             for (int i = 0; i < entry.Mesh!.SubMeshCount; i++)
             {
                 _items.Add(new DrawItem

@@ -44,7 +44,7 @@ public sealed class VideoControls : Component
         _isOpen = true;
         VideoPlayer player = Player;
         (player.IsLooping, player.Volume) = (true, _volume);
-        player.Prepared += () => TextureUtils.SetTexture(Object.Find("Canvas/Screen"), player.Texture);
+        player.Screen = Object.Find("Canvas/Screen")?.Get<Renderer>();
         player.Failed += reason => Log.Info("Video error: " + reason);
         player.Open(ContentSource.Current.Resolve(_url), ContentSource.Current.AllowsFiles);
         Play(_shouldPlay);
