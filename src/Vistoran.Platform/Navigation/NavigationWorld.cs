@@ -25,7 +25,8 @@ public sealed partial class NavigationWorld : EngineService
 
     /// <summary>Fills in the shortest path, and says whether there is one to walk, be it complete or partial.</summary>
     public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path) =>
-        CalculatePath(Mesh?.Meant(from, PathReach), to, path);
+        CalculatePath(
+            Mesh?.Meant(from, PathReach) is { } start ? Mesh.Favouring(Mesh.Meant(to, PathReach)?.Patch.Island, start) : null, to, path);
 
     public Triangulation Triangulate() => Triangulator.Triangulate(Mesh?.Patches ?? []);
 
@@ -37,6 +38,7 @@ public sealed partial class NavigationWorld : EngineService
             return false;
         }
 
+        goal = mesh.Favouring(start.Patch.Island, goal);
         int island = start.Patch.Island;
         bool isCutOff = goal.Patch.Island != island;
         List<Place> route = _finder.Find(mesh, start, isCutOff ? mesh.MeantOnIsland(to, island) ?? start : goal);

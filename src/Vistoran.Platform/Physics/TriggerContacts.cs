@@ -3,6 +3,9 @@ namespace Vistoran.Platform.Physics;
 /// <summary>The open overlaps with trigger volumes. Only colliders that changed since the last step are tested.</summary>
 internal sealed class TriggerContacts
 {
+    // A heap of things in one place would make a contact of every pair. A walker's capsule is never left out.
+    private const int MostNewContacts = 16;
+
     private readonly List<Collider> _changed = [];
     private readonly List<Collider> _nearby = [];
     private readonly List<Contact> _open = [];
@@ -84,8 +87,14 @@ internal sealed class TriggerContacts
         }
 
         world.FindNear(collider.Bounds, _nearby);
+        int limit = _open.Count + MostNewContacts;
         foreach (Collider other in _nearby)
         {
+            if (_open.Count >= limit && collider is not CapsuleCollider && other is not CapsuleCollider)
+            {
+                continue;
+            }
+
             Contact contact = collider.Order < other.Order ? new(collider, other) : new(other, collider);
             if (AreInContact(contact.Older, contact.Newer) && _known.Add(contact))
             {

@@ -67,7 +67,8 @@ public class AgentTests
     [Fact]
     public void InRandomPlansNobodyCrossesAWallOrLeavesTheMesh()
     {
-        for (int seed = 0; seed < 20; seed++)
+        // In plan 63 two islands touch in one point.
+        foreach (int seed in Enumerable.Range(0, 20).Append(63))
         {
             var random = new Random(seed);
             float Any(float limit) => (random.NextSingle() * 2f - 1f) * limit;

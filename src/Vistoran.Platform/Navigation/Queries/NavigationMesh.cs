@@ -6,6 +6,8 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
     // How far below and above a point a floor may lie and still be the one that was meant.
     private const float DeepestDrop = 5f, HighestLift = 2.5f;
 
+    private const float Touch = 0.001f;
+
     private readonly Bounds[] _bounds = [.. patches.Select(patch => patch.Bounds)];
 
     private readonly HashSet<int> _levelIslands =
@@ -38,6 +40,13 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
     /// <summary>The best that one island has to offer for a point, however far away.</summary>
     public Place? MeantOnIsland(Vector3 point, int island) =>
         Cheapest<Likelihood>(point, new Bounds(Vector3.NegativeInfinity, Vector3.PositiveInfinity), island);
+
+    /// <summary>Where two islands touch in one point, that point is on both: this gives it on the one that is wanted.</summary>
+    public Place Favouring(int? island, Place place) =>
+        island is { } wanted && wanted != place.Patch.Island
+        && Cheapest<Distance>(place.Position, new Bounds(place.Position, place.Position).Grown(Touch), wanted) is { } twin
+            ? twin
+            : place;
 
     private Place? Cheapest<TMeasure>(Vector3 point, Bounds within, int island, float limit = float.MaxValue)
         where TMeasure : IMeasure

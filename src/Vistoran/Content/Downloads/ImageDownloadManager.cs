@@ -38,8 +38,7 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
 
     public void SetMaximumConcurrentDownloads(int max)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(max, 1);
-        MaximumConcurrentDownloads = max;
+        MaximumConcurrentDownloads = max > 0 ? max : throw new FormatException("At least one download must be allowed.");
     }
 
     public void StopStructureRoutines()

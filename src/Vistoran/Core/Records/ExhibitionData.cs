@@ -1,7 +1,7 @@
 namespace Vistoran.Core;
 
 /// <summary>The root of an exhibition document. In all records, fields are the keys and are written in this order.</summary>
-public sealed class ExhibitionData
+public sealed partial class ExhibitionData
 {
     public string? ExhibitionTitle;
     public string? ExhibitionId;

@@ -30,6 +30,21 @@ public sealed partial class MainController
         Replace(exhibition, isFromFile);
     }
 
+    /// <summary>The same, with the text read in the background, for a caller that does not depend on the order of calls.</summary>
+    public IEnumerator<Wait> ImportInBackground(string json)
+    {
+        Task<ExhibitionData> reading = BackgroundWork.Current.Run(() => Json.Read<ExhibitionData>(json));
+        yield return Wait.For(reading);
+        if (reading.Exception?.InnerException is { } failure)
+        {
+            Pool.ContentController.ReportImportFailure(failure.Message);
+        }
+        else
+        {
+            Replace(reading.Result);
+        }
+    }
+
     public void ExportExhibition() => Pool.ContentController.ExportExhibition();
 
     public void DeleteExhibition() => Pool.ContentController.DeleteExhibition();

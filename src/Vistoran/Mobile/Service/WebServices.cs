@@ -6,6 +6,8 @@ namespace Vistoran.Mobile;
 /// </summary>
 public static class WebServices
 {
+    private const int LargestAnswer = 64 * 1024 * 1024;
+
     public static IEnumerator<Wait> GetExhibitions(
         Action<ExhibitionsResponse> callback, SortParameter? sort, string? search, int limit, bool userOnly)
     {
@@ -82,7 +84,7 @@ public static class WebServices
 
     private static IEnumerator<Wait> Get(string path, bool sendsToken, Action<string> callback)
     {
-        using var request = new WebRequest(AddressOf(path));
+        using var request = new WebRequest(AddressOf(path)) { MaxBytes = LargestAnswer };
         if (sendsToken)
         {
             request.Headers["Authorization"] = $"Bearer {GameManager.Current.ConnectionToken}";

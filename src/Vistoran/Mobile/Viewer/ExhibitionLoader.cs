@@ -15,7 +15,7 @@ public sealed class ExhibitionLoader : Component
         StopLoading();
         if (GameManager.Current.SelectedExhibition is { Length: > 0 } id)
         {
-            _request = StartRoutine(WebServices.GetExhibition(id, document => Main.ImportExhibition(document)));
+            _request = StartRoutine(WebServices.GetExhibition(id, document => _request = StartRoutine(Main.ImportInBackground(document))));
         }
     }
 
