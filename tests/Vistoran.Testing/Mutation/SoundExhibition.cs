@@ -7,7 +7,7 @@ public static class SoundExhibition
 {
     public const string Document = """
         {
-          "ExhibitionId": "sound", "CatalogPath": "catalog.json", "FloorTexture": "picture.jpg",
+          "ExhibitionId": "sound", "ExhibitionTitle": "Sound", "CatalogPath": "catalog.json", "FloorTexture": "picture.jpg",
           "GeneralSettings": { "WallHeight": 4.0, "GroundTexture": "picture.jpg", "HideBaseboard": false, "HideWallTop": false },
           "StartingPosition": "(0, 0, -3)", "StartingRotation": "(0, 0, 0, 1)",
           "WallEndPoints": ["(-5, 0, -5)", "(-5, 0, 5)", "(5, 0, 5)", "(5, 0, -5)"],
@@ -68,9 +68,15 @@ public static class SoundExhibition
         ["pot.tga"] = SoundFiles.Tga,
         ["pot.dds"] = SoundFiles.Dds,
         ["shape.gltf"] = Encoding.UTF8.GetBytes(SoundFiles.Gltf),
+        ["hall.gltf"] = Encoding.UTF8.GetBytes(SoundFiles.Template),
         ["shape.bin"] = SoundFiles.Buffer,
         ["shape.glb"] = SoundFiles.Glb,
     };
+
+    /// <summary>The same exhibition in a ready-made building.</summary>
+    public static string InTemplate { get; } = """
+        { "Template": { "TemplateId": "hall", "Uri": "hall.gltf" }, "TemplateComponents": [{ "ComponentId": "North", "Tint": "#FF0000FF" }],
+        """ + Document[1..];
 
     public static IEnumerable<string> FileNames => Files.Keys;
 
@@ -81,6 +87,15 @@ public static class SoundExhibition
         {
             server.Serve(name, mutator?.OneIn(3) == true ? Damage(name, sound, mutator) : sound);
         }
+    }
+
+    /// <summary>A damaged document or damaged files, in drawn walls or in a template.</summary>
+    public static string ServeAnyDamaged(TestServer server, Mutator mutator)
+    {
+        bool damagesFiles = mutator.OneIn(3);
+        string document = mutator.OneIn(4) ? InTemplate : Document;
+        Serve(server, damagesFiles ? mutator : null);
+        return damagesFiles ? document : mutator.Json(document);
     }
 
     private static byte[] Damage(string name, byte[] sound, Mutator mutator)

@@ -73,7 +73,48 @@ public static class SoundFiles
         }
         """;
 
-    /// <summary>The buffer of <see cref="Gltf"/>.</summary>
+    /// <summary>A building of two levels, made of the same one shape.</summary>
+    public const string Template = """
+        {
+          "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }],
+          "nodes": [
+            { "name": "room", "children": [1, 11, 13, 14] },
+            { "name": "Level1", "children": [2, 3, 6, 7, 16] },
+            { "name": "Floor", "mesh": 0, "scale": [20.0, 0.01, 20.0], "translation": [-10.0, 0, 10.0], "extras": { "reflective": 0.3 } },
+            { "name": "Walls", "children": [4] },
+            { "name": "Customizable", "children": [5], "extras": { "collider": "mesh" } },
+            { "name": "North", "mesh": 0, "scale": [8.0, 4.0, 0.2], "translation": [-4.0, 0, 6.0] },
+            { "name": "Bounds", "scale": [20.0, 4.0, 20.0], "extras": { "trigger": true } },
+            { "name": "InteractiveObjects", "children": [8, 17] },
+            { "name": "SlidingDoors", "children": [9] },
+            { "name": "Slider", "children": [10], "translation": [0, 0, -3.0], "extras": { "trigger": true } },
+            { "name": "Leaf", "mesh": 0, "extras": { "collider": "box" } },
+            { "name": "Level2", "children": [12], "translation": [0, 4.0, 0] },
+            { "name": "Ceiling", "mesh": 0 },
+            { "name": "Start", "translation": [0, 0, -3.0], "rotation": [0, 0, 0, 1.0] },
+            { "name": "Platform", "children": [15] },
+            { "name": "Ground", "mesh": 0, "scale": [30.0, 0.01, 30.0], "translation": [-15.0, -0.1, 15.0] },
+            { "name": "Outline", "mesh": 0 },
+            { "name": "Doors", "children": [18] },
+            { "name": "Door", "mesh": 0, "translation": [0, 0, -2.0], "extras": { "automatic": true, "trigger": true } }
+          ],
+          "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }, "indices": 1 }] }],
+          "animations": [{
+            "name": "Open", "samplers": [{ "input": 2, "output": 3, "interpolation": "LINEAR" }],
+            "channels": [{ "sampler": 0, "target": { "node": 10, "path": "translation" } }]
+          }],
+          "accessors": [
+            { "bufferView": 0, "componentType": 5126, "count": 4, "type": "VEC3" },
+            { "bufferView": 1, "componentType": 5123, "count": 6, "type": "SCALAR" },
+            { "bufferView": 0, "componentType": 5126, "count": 2, "type": "SCALAR", "byteOffset": 4 },
+            { "bufferView": 0, "componentType": 5126, "count": 2, "type": "VEC3" }
+          ],
+          "bufferViews": [{ "buffer": 0, "byteLength": 48 }, { "buffer": 0, "byteOffset": 48, "byteLength": 12 }],
+          "buffers": [{ "uri": "shape.bin", "byteLength": 60 }]
+        }
+        """;
+
+    /// <summary>The buffer of <see cref="Gltf"/> and <see cref="Template"/>.</summary>
     public static byte[] Buffer =>
     [
         .. MemoryMarshal.AsBytes<float>([0, 0, 1, 1, 0, 0, 0, 1, 0, 1, 1, 1]), .. MemoryMarshal.AsBytes<ushort>([0, 1, 2, 2, 1, 3]),

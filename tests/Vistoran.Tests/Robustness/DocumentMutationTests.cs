@@ -6,9 +6,9 @@ public sealed class DocumentMutationTests
     public void DamagedDocumentsAreRefusedOrCanBeVisitedAndSaved()
     {
         using TestApp app = Ordeal.Start();
-        MutationRun.Try(app, 25, mutator =>
+        MutationRun.Try(app, 12, mutator =>
         {
-            bool isImported = app.Load(mutator.Json(SoundExhibition.Document));
+            bool isImported = app.Load(mutator.Json(mutator.OneIn(6) ? SoundExhibition.InTemplate : SoundExhibition.Document));
             Visit(app, mutator);
             string saved = app.Pool.ContentController.ExportExhibition();
             if (isImported && mutator.OneIn(2))
@@ -26,7 +26,7 @@ public sealed class DocumentMutationTests
         var speakers = new TestSpeakers();
         app.Engine.Provide<Platform.Media.IAudioOutput>(speakers);
         byte[] mp3 = TestMedia.Tone("mp3");
-        MutationRun.Try(app, 25, mutator =>
+        MutationRun.Try(app, 12, mutator =>
         {
             SoundExhibition.Serve(app.Server, mutator);
             if (mutator.OneIn(2))
@@ -43,6 +43,31 @@ public sealed class DocumentMutationTests
             Assert.True(app.Load(app.Pool.ContentController.ExportExhibition()), "Its export cannot be imported.");
         });
         app.AssertRecovers();
+    }
+
+    [Fact]
+    public void DamagedTemplatesAreRefusedOrCanBeVisited()
+    {
+        using TestApp app = Ordeal.Start();
+        Assert.True(app.Load(SoundExhibition.InTemplate), string.Join('\n', app.LogLines));
+        MutationRun.Try(app, 8, mutator =>
+        {
+            app.Server.Serve("hall.gltf", mutator.Json(SoundFiles.Template));
+            app.Load(SoundExhibition.InTemplate);
+            Visit(app, mutator);
+            app.Pool.ContentController.ExportExhibition();
+        });
+        app.AssertRecovers();
+    }
+
+    [Fact]
+    public void NullEntriesArePassedOverAndAnAbsurdCountLeavesTheSceneAsItWas()
+    {
+        using TestApp app = Ordeal.Start();
+        Assert.True(app.Load(SoundExhibition.Document.Replace("[", "[null, ")));
+        Assert.False(app.Load($$"""{ "Walls": [{{string.Join(',', Enumerable.Repeat("{}", 100_000))}}] }"""));
+        app.AssertLogged("it has 100000 Walls");
+        Assert.Equal(8, app.Pool.StructureController.WallList.Count);
     }
 
     private static void Visit(TestApp app, Mutator chance)

@@ -20,7 +20,7 @@ public sealed class HostMutationTests
         ("Settings", Document["GeneralSettings"]!.ToJsonString()),
         ("Theme", """{ "FloorMaterial": { "ColorString": "#FF0000" }, "InteriorWallMaterial": { "TextureUrl": "picture.png" } }"""),
         ("VideoState", """{ "ArtifactId": "video", "Volume": 0.5, "Play": true }"""),
-        ("Template", """{ "TemplateId": "hall", "Uri": "shape.glb" }"""),
+        ("Template", """{ "TemplateId": "hall", "Uri": "hall.gltf" }"""),
         ("Stor", Document["StoryPoints"]![0]!.ToJsonString()),
         ("Case", Document["DisplayCases"]![0]!.ToJsonString()),
         ("Wall", """{ "WallId": "a", "Height": 3.0, "Color": "#FF0000", "Tiling": "(1, 1)", "LightIntensity": 0.5 }"""),
@@ -43,7 +43,7 @@ public sealed class HostMutationTests
         int next = 0;
         MutationRun.Try(app, 20, mutator =>
         {
-            Reopen(app);
+            Reopen(app, mutator.OneIn(5) ? SoundExhibition.InTemplate : SoundExhibition.Document);
             app.Host.Call("MainController.SetCurrentStepInstant", 1 + mutator.Below(5));
             for (int call = 0; call < CallsPerSeed; call++)
             {
@@ -59,13 +59,13 @@ public sealed class HostMutationTests
         app.AssertRecovers();
     }
 
-    private static void Reopen(TestApp app)
+    private static void Reopen(TestApp app, string document = SoundExhibition.Document)
     {
         app.Step();
         app.Open();
         app.Step();
         app.Find<ExhibitionLoader>().StopLoading();
-        app.Load(SoundExhibition.Document);
+        app.Load(document);
     }
 
     private static void Call(TestApp app, Mutator mutator, (string Name, ParameterInfo[] Parameters) row)

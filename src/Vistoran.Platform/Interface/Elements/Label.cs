@@ -26,7 +26,7 @@ public class Label : Element
     /// <summary>Whether some of the text has given way to an ellipsis.</summary>
     public bool IsCutShort => BrokenFor(Size.X - Padding.Total.X).IsCutShort;
 
-    private TextBlock Block => _block ??= new TextBlock(Text, Style);
+    private TextBlock Block => _block ??= new TextBlock(TextBlock.Abridged(Text), Style);
 
     /// <summary>Opens the fonts for these texts in the background, since each would cost a frame or two.</summary>
     public void Prepare(IReadOnlyList<string?> texts)

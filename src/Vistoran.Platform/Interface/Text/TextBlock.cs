@@ -5,6 +5,7 @@ internal sealed partial class TextBlock(string text, TextStyle style) : IDisposa
 {
     // Text that was measured must still fit when it is given exactly that width back.
     private const float Slack = 0.01f;
+    private const int LongestShown = 20_000;
 
     private readonly ShapedText _shaped = new(text, style);
     private readonly List<Line> _lines = [];
@@ -16,6 +17,10 @@ internal sealed partial class TextBlock(string text, TextStyle style) : IDisposa
 
     private List<Cluster> Clusters => _shaped.Clusters;
     private ShapedText Ellipsis => field ??= new ShapedText("…", style);
+
+    /// <summary>As much of a text as anybody would read. Setting it takes the main thread's time, and a stranger may have written it.</summary>
+    public static string Abridged(string text) =>
+        text.Length <= LongestShown ? text : text[..(char.IsLowSurrogate(text[LongestShown]) ? LongestShown - 1 : LongestShown)] + "…";
 
     /// <summary>
     /// Breaks the lines for a width. What does not fit into the given number of lines gives way to an ellipsis.

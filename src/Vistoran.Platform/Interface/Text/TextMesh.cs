@@ -59,7 +59,7 @@ public sealed class TextMesh : Renderer
         float lineHeight = NaturalLineHeight * (float.IsFinite(LineSpacing) ? Math.Clamp(LineSpacing, 0f, 100f) : 1f);
         FontWeight weight = FontStyle is FontStyle.Bold or FontStyle.BoldItalic ? FontWeight.Bold : FontWeight.Regular;
         bool isItalic = FontStyle is FontStyle.Italic or FontStyle.BoldItalic;
-        var block = new TextBlock(Text, new TextStyle(Em, weight, lineHeight, IsItalic: isItalic));
+        var block = new TextBlock(TextBlock.Abridged(Text), new TextStyle(Em, weight, lineHeight, IsItalic: isItalic));
         Vector2 lines = block.Break(float.PositiveInfinity);
         block.Place(lines.X, Enum.IsDefined(Alignment) ? Alignment : TextAlignment.Left);
 

@@ -5,7 +5,7 @@ namespace Vistoran.Core;
 // Building takes time that grows faster than the lists do, so a document far beyond any real one is refused as it is read.
 public sealed partial class ExhibitionData : IJsonOnDeserialized
 {
-    private const int MostArtifacts = 10_000;
+    private const int MostArtifacts = 5000;
     private const int MostEntries = 4000;
     private const int MostOutlinePoints = 20_000;
 

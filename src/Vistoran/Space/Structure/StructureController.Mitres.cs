@@ -5,6 +5,9 @@ public sealed partial class StructureController
     /// <summary>Outer sides run a little past each other, so no crack opens at the corner.</summary>
     private const float MitreOverlap = 0.002f;
 
+    /// <summary>Every pair in a joint is compared, and with this many walls no mitre shows any more.</summary>
+    private const int MostInJoint = 16;
+
     /// <summary>Cuts every wall's sides to length, so that they meet their neighbours' in clean corners.</summary>
     public void AdjustWallSideLengths()
     {
@@ -13,7 +16,8 @@ public sealed partial class StructureController
             .ToLookup(pair => pair.end.ToText(), pair => pair.wall);
         foreach (Wall wall in WallList)
         {
-            List<Wall> neighbours = [.. wallsAt[wall.StartPoint.ToText()].Union(wallsAt[wall.EndPoint.ToText()])];
+            List<Wall> neighbours =
+                [.. wallsAt[wall.StartPoint.ToText()].Take(MostInJoint).Union(wallsAt[wall.EndPoint.ToText()].Take(MostInJoint))];
             AdjustSides(wall, GetWallConnections(wall, neighbours).ToLookup(joint => joint.FirstWallConnectionPoint));
         }
 
