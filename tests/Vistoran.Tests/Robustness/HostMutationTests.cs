@@ -17,6 +17,9 @@ public sealed class HostMutationTests
     private static readonly (string Word, string Json)[] Records =
     [
         ("Import", SoundExhibition.Document),
+        ("Avatar", """{ "UserId": "a", "Name": "Ada", "AvatarId": "1", "Delete": false }"""),
+        ("Movement", """{ "UserId": "a", "Name": "Ada", "Message": { "Position": "(0, 0, 1)", "Rotation": "(0, 0, 0, 1)", "Time": 0.2 } }"""),
+        ("Chat", """{ "UserId": "a", "Name": "Ada", "Body": "Hello" }"""),
         ("Settings", Document["GeneralSettings"]!.ToJsonString()),
         ("Theme", """{ "FloorMaterial": { "ColorString": "#FF0000" }, "InteriorWallMaterial": { "TextureUrl": "picture.png" } }"""),
         ("VideoState", """{ "ArtifactId": "video", "Volume": 0.5, "Play": true }"""),
@@ -35,15 +38,18 @@ public sealed class HostMutationTests
         ("", Document["Artifacts"]![0]!.ToJsonString()),
     ];
 
-    [Fact]
-    public void EveryOperationSurvivesHostileArgumentsInEveryStep()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryOperationSurvivesHostileArgumentsInEveryStep(bool inEditor)
     {
-        using TestApp app = Ordeal.Start();
+        using TestApp app = Ordeal.Start(inEditor ? new LaunchRequest(OpensEditor: true) : null);
+        string scene = Stage.Current.SceneName!;
         (string Name, ParameterInfo[] Parameters)[] rows = [.. app.Host.Channel.Table.Rows];
         int next = 0;
-        MutationRun.Try(app, 20, mutator =>
+        MutationRun.Try(app, 12, mutator =>
         {
-            Reopen(app, mutator.OneIn(5) ? SoundExhibition.InTemplate : SoundExhibition.Document);
+            Reopen(app, scene, mutator.OneIn(5) ? SoundExhibition.InTemplate : SoundExhibition.Document);
             app.Host.Call("MainController.SetCurrentStepInstant", 1 + mutator.Below(5));
             for (int call = 0; call < CallsPerSeed; call++)
             {
@@ -55,16 +61,16 @@ public sealed class HostMutationTests
                 }
             }
         });
-        Reopen(app);
+        Reopen(app, scene, SoundExhibition.Document);
         app.AssertRecovers();
     }
 
-    private static void Reopen(TestApp app, string document = SoundExhibition.Document)
+    private static void Reopen(TestApp app, string scene, string document)
     {
         app.Step();
-        app.Open();
-        app.Step();
-        app.Find<ExhibitionLoader>().StopLoading();
+        Stage.Current.LoadScene(scene);
+        app.Step(2);
+        Stage.Current.FindComponent<ExhibitionLoader>()?.StopLoading();
         app.Load(document);
     }
 

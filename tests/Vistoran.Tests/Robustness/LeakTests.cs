@@ -6,15 +6,15 @@ public sealed class LeakTests
 {
     private const int Visits = 50;
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void NothingOfAnExhibitionOutlivesItsVisit(bool leavesTheScene)
+    [Fact]
+    public void NothingOfAnExhibitionOutlivesItsVisit()
     {
         using TestApp app = Ordeal.Start();
         List<(string Name, WeakReference Thing)> earlier = [];
         for (int visit = 0; visit < Visits; visit++)
         {
+            // The later half replaces the exhibition within one scene, which must let go of it just the same.
+            bool leavesTheScene = visit < Visits / 2;
             app.Host.Call("SceneNavigationController.TeleportPlayerToArtifact", "image");
             app.Host.Call("StoryTellingPlayer.PlayStory");
             app.Step(3);

@@ -7,6 +7,7 @@ public sealed partial class ExhibitionData : IJsonOnDeserialized
 {
     private const int MostArtifacts = 5000;
     private const int MostEntries = 4000;
+    private const int MostInOutline = 1000;
     private const int MostOutlinePoints = 20_000;
 
     void IJsonOnDeserialized.OnDeserialized()
@@ -21,8 +22,8 @@ public sealed partial class ExhibitionData : IJsonOnDeserialized
         Tidy(BuildingPolygons, nameof(BuildingPolygons));
         Tidy(Rooms, nameof(Rooms));
         Tidy(StoryPoints, nameof(StoryPoints));
-        int points = (BuildingPolygons?.Sum(building => Tidy(building.Room, "points in one outline")) ?? 0)
-            + (Rooms?.Sum(room => Tidy(room.Points, "points in one outline")) ?? 0);
+        int points = (BuildingPolygons?.Sum(building => Tidy(building.Room, "points in one outline", MostInOutline)) ?? 0)
+            + (Rooms?.Sum(room => Tidy(room.Points, "points in one outline", MostInOutline)) ?? 0);
         Limit(points, "points in all outlines", MostOutlinePoints);
     }
 

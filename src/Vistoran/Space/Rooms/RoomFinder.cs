@@ -10,7 +10,22 @@ public static partial class RoomFinder
     {
         List<RoomWall> edges = GetOnlyConnectedWalls(SortedEdges(MergeDoors(walls, doors)));
         ILookup<RoomPosition, RoomWall> edgesAt = ByEnds(edges);
-        return RemoveDuplicateRooms([.. edges.Select(edge => ToOutline(WalkAround(edge, edgesAt))).OfType<Vector3[]>()]);
+        List<Vector3[]> outlines = [];
+        HashSet<int> repeats = [];
+
+        // Backwards, since of equal outlines the last stays, and a long ring need not be walked again from each of its edges.
+        foreach (RoomWall edge in Enumerable.Reverse(edges).Where(edge => !repeats.Contains(edge.Id)))
+        {
+            List<RoomWall> path = WalkAround(edge, edgesAt);
+            if (ToOutline(path) is { } outline)
+            {
+                outlines.Add(outline);
+                repeats.UnionWith(NextEdge(path[^1], edge.StartPoint, edgesAt) == edge ? WalkedForward(path) : []);
+            }
+        }
+
+        outlines.Reverse();
+        return RemoveDuplicateRooms(outlines);
     }
 
     /// <summary>Of outlines with the same points, the last one stays.</summary>
@@ -31,8 +46,7 @@ public static partial class RoomFinder
         HashSet<int> walked = [first.Id];
         for (RoomPosition at = first.EndPoint; at != first.StartPoint; at = path[^1].GetOtherPosition(at))
         {
-            RoomWall previous = path[^1];
-            if (edgesAt[at].Where(edge => edge != previous).MinBy(previous.AngleTo) is not { } next || !walked.Add(next.Id))
+            if (NextEdge(path[^1], at, edgesAt) is not { } next || !walked.Add(next.Id))
             {
                 return [];
             }
@@ -41,6 +55,23 @@ public static partial class RoomFinder
         }
 
         return path;
+    }
+
+    private static RoomWall? NextEdge(RoomWall previous, RoomPosition at, ILookup<RoomPosition, RoomWall> edgesAt) =>
+        edgesAt[at].Where(edge => edge != previous).MinBy(previous.AngleTo);
+
+    private static IEnumerable<int> WalkedForward(List<RoomWall> path)
+    {
+        RoomPosition at = path[0].StartPoint;
+        foreach (RoomWall edge in path)
+        {
+            if (edge.StartPoint == at)
+            {
+                yield return edge.Id;
+            }
+
+            at = edge.GetOtherPosition(at);
+        }
     }
 
     /// <summary>The points along a closed path; null when it passes through one of them twice.</summary>

@@ -7,7 +7,7 @@ using Vistoran.Platform.Rendering;
 namespace Vistoran.Desktop.Tests.Graphics;
 
 [Collection(DrawingEngine.Collection)]
-public sealed class DamagedSceneTests
+public sealed class SceneMutationTests
 {
     [Fact]
     public void DamagedExhibitionsAreDrawnAndLeaveNothingOnTheGpu()
