@@ -72,6 +72,7 @@ public sealed class DocumentMutationTests
 
     private static void Visit(TestApp app, Mutator chance)
     {
+        app.Server.Serve("artifacts/lib", chance.Json("""{ "title": "Dawn", "caption": "Oil on canvas." }"""));
         app.Host.Call("StoryTellingPlayer.PlayStory");
         app.Step(20);
         app.Host.Call("StoryTellingPlayer.NextStoryPoint", false);

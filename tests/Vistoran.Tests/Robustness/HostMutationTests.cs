@@ -60,6 +60,13 @@ public sealed class HostMutationTests
                     app.Fidget(mutator);
                 }
             }
+
+            app.Step(2);
+            if (mutator.OneIn(3) && Stage.Current.SceneName == scene)
+            {
+                Stage.Current.FindComponent<ExhibitionLoader>()?.StopLoading();
+                app.AssertRecovers();
+            }
         });
         Reopen(app, scene, SoundExhibition.Document);
         app.AssertRecovers();

@@ -47,7 +47,10 @@ internal static class Ordeal
                 app.Drag(Somewhere(), Somewhere(), chance.Below(2), frames: 3);
                 break;
             case 1:
-                app.Hold(0.1f, chance.Pick(Key.W, Key.A, Key.E, Key.Delete, Key.Enter));
+                app.Hold(0.1f, chance.Pick(Key.W, Key.A, Key.E, Key.R, Key.T, Key.Delete, Key.Enter));
+                break;
+            case 2 when Stage.Current.SceneName == EditorScene.Name:
+                app.Click(new Vector2(chance.Below(1280), chance.Below(720)), chance.Below(2));
                 break;
             default:
                 app.Click(Somewhere());
@@ -59,9 +62,9 @@ internal static class Ordeal
     public static void AssertRecovers(this TestApp app)
     {
         SoundExhibition.Serve(app.Server);
-        app.TakeLog();
+        int earlier = app.LogLines.Count;
         Assert.True(app.Load(SoundExhibition.Document), string.Join('\n', app.LogLines));
-        Assert.DoesNotContain(app.LogLines, line => line.Contains("Error", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.LogLines.Skip(earlier), line => line.Contains("Error", StringComparison.Ordinal));
         app.Host.Call("MainController.SetCurrentStepInstant", (int)ExhibitionStep.Preview);
         app.Run(0.5f);
         app.Host.Call("SceneNavigationController.MovePlayerToPosition", "(7, 0, 0)", true);
