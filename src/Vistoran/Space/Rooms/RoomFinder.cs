@@ -20,7 +20,7 @@ public static partial class RoomFinder
             if (ToOutline(path) is { } outline)
             {
                 outlines.Add(outline);
-                repeats.UnionWith(NextEdge(path[^1], edge.StartPoint, edgesAt) == edge ? WalkedForward(path) : []);
+                repeats.UnionWith(IsSameFromAnyEdge(path, edgesAt) ? WalkedForward(path) : []);
             }
         }
 
@@ -59,6 +59,11 @@ public static partial class RoomFinder
 
     private static RoomWall? NextEdge(RoomWall previous, RoomPosition at, ILookup<RoomPosition, RoomWall> edgesAt) =>
         edgesAt[at].Where(edge => edge != previous).MinBy(previous.AngleTo);
+
+    // Where ends only nearly meet, the outline takes its point from whichever edge comes first.
+    private static bool IsSameFromAnyEdge(List<RoomWall> path, ILookup<RoomPosition, RoomWall> edgesAt) =>
+        NextEdge(path[^1], path[0].StartPoint, edgesAt) == path[0]
+        && path.SelectMany(edge => new[] { edge.StartPoint.ToVector3(), edge.EndPoint.ToVector3() }).Distinct().Count() == path.Count;
 
     private static IEnumerable<int> WalkedForward(List<RoomWall> path)
     {
