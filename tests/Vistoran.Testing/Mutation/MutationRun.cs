@@ -32,9 +32,9 @@ public static partial class MutationRun
                 findings.TryAdd(string.Concat(fault.Split('\n').Take(2)), $"{fault[..Math.Min(fault.Length, 1200)]}\n{Describe()}");
             }
 
-            if (Stopwatch.GetElapsedTime(started) is { TotalSeconds: > 3 } time && Environment.GetEnvironmentVariable("MUTATIONS") is not null)
+            if (Stopwatch.GetElapsedTime(started) is { TotalSeconds: > 15 } time && Environment.GetEnvironmentVariable("MUTATIONS") is not null)
             {
-                Console.Error.WriteLine($"{Describe()} took {time.TotalSeconds:F0} s.");
+                Console.Error.WriteLine($"Slow, at {time.TotalSeconds:F0} s: {Describe()}");
             }
         }
 

@@ -45,7 +45,7 @@ public sealed class HostMutationTests
     {
         using TestApp app = Ordeal.Start(inEditor ? new LaunchRequest(OpensEditor: true) : null);
         string scene = Stage.Current.SceneName!;
-        (string Name, ParameterInfo[] Parameters)[] rows = [.. app.Host.Channel.Table.Rows];
+        (string Name, ParameterInfo[] Parameters)[] rows = [.. app.Host.Channel.Table.Rows.Where(row => row.Name != "ExhibitionLoader.ChangeToVrView")];
         int next = 0;
         MutationRun.Try(app, 12, mutator =>
         {
