@@ -130,7 +130,7 @@ public sealed partial class NavigationAgent : Component
     private void Attach(Vector3 feet)
     {
         _mesh = NavigationWorld.Current.Mesh;
-        
+
         // A point a little way into the floor it stood on tells which of two touching islands is the agent's own.
         Vector3 inward = _place is { } old ? feet.MovedTowards(old.Patch.Bounds.Center, 0.01f) : feet;
         _place = _mesh?.Meant(feet, AttachReach) is { } place ? _mesh.Favouring(_mesh.Meant(inward, AttachReach)?.Patch.Island, place) : null;

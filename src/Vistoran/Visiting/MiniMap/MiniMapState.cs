@@ -7,7 +7,7 @@ public sealed class MiniMapState : Component
     public Tween ButtonAnimator = null!;
     public bool Opened;
 
-    public Tween MapAnimator { get; private set; } = null!;
+    public Tween MapAnimator => Object.Require<Tween>();
 
     public void Toggle()
     {
@@ -17,6 +17,4 @@ public sealed class MiniMapState : Component
         Opened = !Opened;
         ControllerPool.Instance.GuiController.SaveMapState(Opened);
     }
-
-    protected override void Wake() => MapAnimator = Object.Require<Tween>();
 }
