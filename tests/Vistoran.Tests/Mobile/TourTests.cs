@@ -54,6 +54,8 @@ public sealed class TourTests
 
         Assert.True(output.IsPlaying && output.Clip == narration);
         Assert.InRange(output.Time, 2f, 3f);
+        app.FinishWalk();
+        Assert.True(app.Head.Forward.Z > 0.99f && !app.IsShown("ArtifactPopup"));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ internal static class ArtifactPopupComposition
             Description = new Label("Description", style: TextStyles.Body) { Opacity = 0.86f },
         };
         ArtifactPresenter presenter = scene.Controllers.Add(new ArtifactPresenter { ArtifactPopup = view, AudioPlayer = audio });
+
+        // A visitor who goes on with the tour is done with the work that interrupted it.
+        scene.Controllers.Get<StoryTellingPlayer>()?.PlayButton.OnClick += presenter.HidePopup;
         scene.Pool.MainController.PreviewLayout.Children.Add(new GlassPanel("ArtifactPopup")
         {
             IsActive = false,

@@ -83,6 +83,10 @@ public sealed partial class SceneNavigationController
         {
             TurnOnArrival(walk, point.WatchRotation);
         }
+        else
+        {
+            KeepFacing(walk);
+        }
 
         walk.OnMovementFinished += success =>
         {
@@ -117,6 +121,16 @@ public sealed partial class SceneNavigationController
         {
             PreExecutionAction = resetCamera ? Pool.CameraController.ResetFPCamera() : null,
         };
+    }
+
+    private void KeepFacing(MoveAgentAction walk)
+    {
+        bool agentTurns = Agent.UpdatesRotation;
+        Agent.UpdatesRotation = false;
+        walk.OnCanceled += () => Agent.UpdatesRotation = agentTurns;
+
+        // A cancelled walk finishes a frame late, when another may have the agent.
+        walk.OnMovementFinished += _ => Agent.UpdatesRotation = walk.IsCanceled ? Agent.UpdatesRotation : agentTurns;
     }
 
     private void TurnOnArrival(MoveAgentAction walk, Quaternion view)
