@@ -82,6 +82,21 @@ public sealed class TemplateLoadingTests : IDisposable
         Assert.Contains(_app.Server.Requests, request => request.Target == "/loans/dawn.png");
     }
 
+    [Fact]
+    public void APictureWithoutAnAddressComesFromTheCatalogEvenAfterWaitingItsTurn()
+    {
+        _app.Pool.ImageDownloadManager.SetMaximumConcurrentDownloads(1);
+        _app.Server.Serve("catalog.json", """{"dusk":"dusk.png"}""");
+        _app.Server.Serve("dusk.png", TestDocument.Png(Color.White));
+
+        _app.Import(TestDocument.OneRoom()
+            .With(document => document.CatalogPath = "catalog.json")
+            .Picture("near", new Vector3(0f, 1f, -2f), 0f)
+            .Picture("far", new Vector3(0f, 1f, 4f), 0f, picture => (picture.ArtifactId, picture.Uri) = ("dusk", "")));
+
+        Assert.Contains(_app.Server.Requests, request => request.Target == "/dusk.png");
+    }
+
     private static TestDocument InTemplate(string address) => new TestDocument().With(document =>
     {
         document.Template = new TemplateData { TemplateId = "hall", Uri = address };

@@ -121,6 +121,23 @@ public sealed class TemplateVisitTests : IDisposable
     }
 
     [Fact]
+    public void StandingInAnOpenDoorAllocatesNothing()
+    {
+        _app.Host.Call("MainController.MultiplayerEnabled", false);
+        _app.Stand(0f, -1f);
+        _app.Run(3f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (int i = 0; i < 120; i++)
+        {
+            _app.Engine.Step(TestEngine.FrameTime);
+        }
+
+        // A list may grow once; the smallest object in each frame would be 2,880 bytes.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 400);
+    }
+
+    [Fact]
     public void TheSelectorHidesTheUpperLevelWithItsArtifactsButNotInThePreview()
     {
         List<Artifact> artifacts = _app.Pool.ArtifactController.ActiveArtifacts;
@@ -128,9 +145,9 @@ public sealed class TemplateVisitTests : IDisposable
         _app.Host.Call("MainController.SetCurrentStep", 3);
         _app.Settle();
         Assert.Contains("2nd", _app.ShownTexts);
-        Assert.False(_app.Find<Button>("LevelSelector/Up").IsInteractable);
+        Assert.False(_app.Find<Button>("LevelSelector/Bar/Up").IsInteractable);
 
-        _app.Click("LevelSelector/Down");
+        _app.Click("LevelSelector/Bar/Down");
         _app.Settle();
         Assert.Contains("1st", _app.ShownTexts);
         Assert.Equal([true, false], Template.Levels.Values.Select(level => level.IsActive));

@@ -15,7 +15,7 @@ internal sealed partial class LanternHouse
         // In small meshes, which are drawn exactly at any distance.
         return Group("Stair", Enumerable.Range(1, StepCount).Chunk(9).SelectMany(steps => new[]
         {
-            Part("Risers", finishes.Walnut, steps.Select(i => Step(i, -Rise, -0.05f, 0.03f))),
+            Part("Risers", finishes.Walnut, steps.Select(i => Step(i, -Rise - 0.01f, -0.05f, 0.03f))),
             Part("Treads", finishes.Oak, steps.Select(i => Step(i, -0.05f, -0.002f, 0f))),
         }));
 

@@ -74,7 +74,7 @@ internal sealed partial class LanternHouse(Finishes finishes)
     private SceneObject UpperFloor() => Group(
         "Level2",
         Group("Walls", [.. Shell(Upstairs, Eaves), .. GalleryRail()]).Solid().With(
-            Part("Fascia", finishes.Chalk, Box(-Side, Side, Soffit, Upstairs - 0.01f, Partition - 0.03f, Partition + 0.2f)),
+            Part("Fascia", finishes.Chalk, Box(-Side, Side, Soffit, Upstairs - 0.01f, Partition - 0.15f, Partition + 0.2f)),
             Group(
                 "Customizable",
                 Part("Gallery_Sides", Finishes.Plain, Pair(Side, Side + Lining, Upstairs, Eaves, 0f, Back)),

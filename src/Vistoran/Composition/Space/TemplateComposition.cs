@@ -8,7 +8,7 @@ internal static class TemplateComposition
         (ControllerPool pool, SceneObject controllers) = (scene.Pool, scene.Controllers);
         pool.TemplateController = controllers.Add(new TemplateController());
         pool.ReflectionController = controllers.Add(new ReflectionController());
-        controllers.Add(Selector(scene.Hud));
+        controllers.Add(Selector(scene.Inspector));
 
         SceneObject eyes = pool.CameraController.FirstPersonCamera;
         eyes.Components.Add([new PostProcessVolume(), new PostProcessLayer()]);
@@ -20,25 +20,21 @@ internal static class TemplateComposition
         });
     }
 
-    private static LevelSelector Selector(Overlay hud)
+    private static LevelSelector Selector(Column inspector)
     {
         var selector = new LevelSelector
         {
-            UpButton = new IconButton("Up", Icons.Up, size: 40f),
-            DownButton = new IconButton("Down", Icons.Down, size: 40f),
-            CurrentLevelText = new Label("Level", "", TextStyles.Strong) { MaxLines = 1 },
+            UpButton = new IconButton("Up", Icons.Up).WithTooltip("Level up", "Show the next level of the building."),
+            DownButton = new IconButton("Down", Icons.Down).WithTooltip("Level down", "Take the top level off, to work below it."),
+            CurrentLevelText = new Label("Level", "", TextStyles.Strong) { MaxLines = 1, Width = 44f, Alignment = TextAlignment.Center },
         };
-        var panel = new Toolbar("LevelSelector")
+        var bar = new Toolbar("Bar")
         {
-            IsActive = false,
-            Flow = Flow.Column,
             ItemAlign = Align.Center,
-            Anchor = Anchor.Right,
-            Margin = Spacing.Large,
-            Radius = Radii.Pill,
-            Children = { selector.UpButton, selector.CurrentLevelText, selector.DownButton },
+            Children = { selector.DownButton, selector.CurrentLevelText, selector.UpButton },
         };
-        hud.Children.Add(panel);
+        var panel = new Row("LevelSelector") { IsActive = false, Justify = Align.End, Children = { bar } };
+        inspector.Children.Add(panel);
         selector.Panel = panel;
         return selector;
     }

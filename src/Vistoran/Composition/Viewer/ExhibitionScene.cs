@@ -15,10 +15,10 @@ public sealed class ExhibitionScene
         Add(Notices.Toast(clearance: 148f));
         CameraComposition.Wire(this);
         LevelDesignComposition.Wire(this);
+        TemplateComposition.Wire(this);
         PopupComposition.Wire(this);
         CommandComposition.Wire(this);
         Add(SpaceComposition.Wire(Pool, Controllers));
-        TemplateComposition.Wire(this);
         Add(ContentComposition.Wire(Pool, Controllers));
         WalkingComposition.Wire(this);
         InteractionComposition.Wire(this);

@@ -22,10 +22,12 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
     /// <param name="artifactId">Looked up in the content catalog, whose picture is preferred.</param>
     public void GetTexture(string? textureUrl, string? artifactId, Action<Texture?>? callback, bool isArtifact)
     {
-        var request = new QueuedDownload(textureUrl ?? "", callback, isArtifact);
-        if (!TryServe(request, artifactId))
+        var request = new QueuedDownload(textureUrl ?? "", callback, isArtifact, artifactId);
+        if (!TryServe(request))
         {
-            (isArtifact ? QueuedArtifactDownloads : QueuedStructureDownloads).Enqueue(request);
+            // A picture that has to wait is fetched by its own address; one without any still needs the catalog.
+            (isArtifact ? QueuedArtifactDownloads : QueuedStructureDownloads)
+                .Enqueue(request.Url.Length > 0 ? request with { ArtifactId = null } : request);
         }
     }
 
@@ -85,7 +87,7 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
         while ((QueuedStructureDownloads.Count > 0 ? QueuedStructureDownloads : QueuedArtifactDownloads) is { Count: > 0 } queue
             && (HasSlotFor(queue.Peek()) || AssetRepo.ContainsKey(queue.Peek().Url)))
         {
-            TryServe(queue.Dequeue(), artifactId: null);
+            TryServe(queue.Dequeue());
         }
     }
 
@@ -93,7 +95,7 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
     private bool HasSlotFor(QueuedDownload request) =>
         ActiveDownloadsCount() - (request.IsArtifact ? 0 : 1) < MaximumConcurrentDownloads;
 
-    private bool TryServe(QueuedDownload request, string? artifactId)
+    private bool TryServe(QueuedDownload request)
     {
         if (TryLoadCachedAsset(request.Url, out Texture? cached))
         {
@@ -108,7 +110,8 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
 
         ControllerPool pool = ControllerPool.Instance;
         Component owner = request.IsArtifact ? pool.ArtifactController : pool.StructureController;
-        owner.StartRoutine(Download(request, request.IsArtifact && IsAddressableAvailable(artifactId) ? artifactId : null));
+        bool isInCatalog = request.IsArtifact && IsAddressableAvailable(request.ArtifactId);
+        owner.StartRoutine(Download(request, isInCatalog ? request.ArtifactId : null));
         return true;
     }
 
@@ -146,5 +149,5 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
         onResult(downloader.GetResult().Result);
     }
 
-    public readonly record struct QueuedDownload(string Url, Action<Texture?>? Callback, bool IsArtifact);
+    public readonly record struct QueuedDownload(string Url, Action<Texture?>? Callback, bool IsArtifact, string? ArtifactId);
 }

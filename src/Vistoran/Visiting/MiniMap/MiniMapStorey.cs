@@ -20,7 +20,8 @@ public sealed class MiniMapStorey : Component
     protected override void LateUpdate()
     {
         Template? template = ControllerPool.Instance.TemplateController.ActiveTemplate;
-        _camera.NearClip = template?.LevelAt(Player.Position + Vector3.Up) is { } level && template.GetBounds(level) is { } storey
+        Vector3 eyes = Player.Position + Vector3.Up * CameraController.CAMERA_HEIGHT;
+        _camera.NearClip = template?.LevelAt(eyes) is { } level && template.GetBounds(level) is { } storey
             ? Math.Max(Object.Position.Y - storey.Max.Y + Clearance, _uncut)
             : _uncut;
     }
