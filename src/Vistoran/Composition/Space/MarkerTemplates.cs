@@ -24,12 +24,11 @@ internal static class MarkerTemplates
     }
 
     /// <summary>The opening that a click would cut. It hangs from the opening's top and runs along z, like a wall.</summary>
-    public static SceneObject DoorPreview()
+    public static SceneObject DoorPreview(Material material)
     {
         Mesh opening = new MeshBuilder()
             .AddBox(Vector3.Down * Constants.DoorHeight / 2f, new Vector3(0.5f, Constants.DoorHeight, 3.5f))
             .Build(nameof(DoorPreview));
-        var material = new Material { Color = Accent with { A = 0.6f }, Transparency = Transparency.Blended, RenderQueue = 3050 };
         return new SceneObject(nameof(DoorPreview))
         {
             Layer = Layers.Decor,

@@ -17,6 +17,8 @@ public static class SpaceComposition
         {
             GridSize = PlatformTemplates.Size,
             GuideMaterial = materials.Guide,
+            DoorPreviewMaterial = materials.DoorPreview,
+            RefusedDoorMaterial = materials.RefusedDoor,
         });
         pool.MaterialController = controllers.Add(new MaterialController
         {
@@ -31,7 +33,7 @@ public static class SpaceComposition
         {
             StartPoint = MarkerTemplates.WallEnd("StartPoint"),
             EndPoint = MarkerTemplates.WallEnd("EndPoint"),
-            DoorPreview = MarkerTemplates.DoorPreview(),
+            DoorPreview = MarkerTemplates.DoorPreview(materials.DoorPreview),
             EntranceIndicator = MarkerTemplates.EntranceIndicator(),
             WallTemplate = WallTemplates.Wall(materials),
             WallBaseboard = WallTemplates.Baseboard(materials),

@@ -12,6 +12,8 @@ internal sealed class SpaceMaterials
     public Material WallDraft { get; } = SeeThrough(nameof(WallDraft), Color.FromRgb(0x4E6F94, 0.55f));
 
     public Material Guide { get; } = new(Shader.Unlit) { Name = nameof(Guide), Color = Color.FromRgb(0xE8833A) };
+    public Material DoorPreview { get; } = OverDrafts(nameof(DoorPreview), Color.FromRgb(0xE8833A, 0.75f));
+    public Material RefusedDoor { get; } = OverDrafts(nameof(RefusedDoor), Color.FromRgb(0x70747A, 0.3f));
     public Material Baseboard { get; } = Plain(nameof(Baseboard), 0xF6F4F0);
     public Material Floor { get; } = Plain(nameof(Floor), 0xBDB6AA);
     public Material Ceiling { get; } = Plain(nameof(Ceiling), 0xFFFFFF);
@@ -28,6 +30,9 @@ internal sealed class SpaceMaterials
 
     private static Material SeeThrough(string name, Color color) =>
         new() { Name = name, Color = color, Transparency = Transparency.Blended };
+
+    private static Material OverDrafts(string name, Color color) =>
+        new() { Name = name, Color = color, Transparency = Transparency.Blended, RenderQueue = 3050 };
 
     // The grain runs along v.
     private static Color OakGrain(Vector2 uv)

@@ -7,6 +7,10 @@ public sealed partial class ConstructionController
 
     private static readonly Vector3 PreviewParking = new(1000f);
 
+    /// <summary>The preview's look where a click would cut a door, and where it would not.</summary>
+    public Material DoorPreviewMaterial = null!;
+    public Material RefusedDoorMaterial = null!;
+
     private Routine? _tool;
 
     public event Action? OnWallPlacementStarted;
@@ -58,7 +62,7 @@ public sealed partial class ConstructionController
     private static void HideDoorPreview() =>
         (Structure.DoorPreview.IsActive, Structure.DoorPreview.Position) = (false, PreviewParking);
 
-    private static void MoveDoorPreview()
+    private void MoveDoorPreview(float doorLength)
     {
         Camera camera = Pool.CameraController.GetCurrentCamera();
         if (RaycastUtils.GetHoverWall(camera, out Vector3 point, out _, snapToEyeLevel: false) is not { } wall)
@@ -69,6 +73,8 @@ public sealed partial class ConstructionController
 
         SceneObject preview = Structure.DoorPreview;
         preview.IsActive = true;
+        preview.Require<Renderer>().SharedMaterial =
+            Structure.HasRoomForDoor(wall, point, doorLength) ? DoorPreviewMaterial : RefusedDoorMaterial;
         preview.Position = point with { Y = Constants.DoorHeight };
         preview.Rotation = Quaternion.Euler(preview.Rotation.EulerAngles with { Y = wall.Rotation.EulerAngles.Y });
     }
@@ -90,7 +96,7 @@ public sealed partial class ConstructionController
         OnDoorPlacementStarted?.Invoke();
         while (true)
         {
-            MoveDoorPreview();
+            MoveDoorPreview(doorLength);
             if (Pool.UserInputController.GetClickState(0) == ClickType.SingleClick
                 && Structure.CreateDoorAtMousePosition(doorLength) is { } door)
             {

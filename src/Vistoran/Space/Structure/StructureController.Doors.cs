@@ -17,10 +17,7 @@ public sealed partial class StructureController
     /// <summary>Cuts a door centred on the wall's point nearest to the given one; null when it does not fit there.</summary>
     public Door? CutDoor(Wall wall, Vector3 point, float doorLength)
     {
-        Vector3 center = Math3d.ProjectPointOnLineSegmentDefault(wall.StartPoint, wall.EndPoint, point);
-        Vector3 near = center.MovedTowards(wall.StartPoint, doorLength / 2f);
-        Vector3 far = center.MovedTowards(wall.EndPoint, doorLength / 2f);
-        if (Vector3.Distance(wall.StartPoint, near) < NarrowestPier || Vector3.Distance(wall.EndPoint, far) < NarrowestPier)
+        if (FindJambs(wall, point, doorLength) is not var (near, far))
         {
             return null;
         }
@@ -28,6 +25,21 @@ public sealed partial class StructureController
         Door? door = null;
         Pool.ActionController.RecordConstruction(ActionType.Addition, () => door = OpenWall(wall, near, far));
         return door;
+    }
+
+    /// <summary>Whether a door cut at a point of this wall body would leave enough wall on both sides.</summary>
+    public bool HasRoomForDoor(SceneObject body, Vector3 point, float doorLength)
+    {
+        // The door tool asks every frame, so no closure is made here.
+        foreach (Wall wall in WallList)
+        {
+            if (wall.Body == body)
+            {
+                return FindJambs(wall, point, doorLength) is not null;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Brings a deleted door back as it was. An entrance gets its hall with the next interior.</summary>
@@ -55,6 +67,15 @@ public sealed partial class StructureController
         Pool.MaterialController.AdjustWallTiling(lintel, new Vector2(body.LocalScale.Z / 1.75f, 2f));
         Pool.ConstructionController.MatchTransparency(lintel);
         return lintel;
+    }
+
+    private static (Vector3 Near, Vector3 Far)? FindJambs(Wall wall, Vector3 point, float doorLength)
+    {
+        Vector3 center = Math3d.ProjectPointOnLineSegmentDefault(wall.StartPoint, wall.EndPoint, point);
+        Vector3 near = center.MovedTowards(wall.StartPoint, doorLength / 2f);
+        Vector3 far = center.MovedTowards(wall.EndPoint, doorLength / 2f);
+        float narrowest = MathF.Min(Vector3.Distance(wall.StartPoint, near), Vector3.Distance(wall.EndPoint, far));
+        return narrowest < NarrowestPier ? null : (near, far);
     }
 
     private Door OpenWall(Wall wall, Vector3 near, Vector3 far)
