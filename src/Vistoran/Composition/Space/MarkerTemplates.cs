@@ -43,6 +43,9 @@ internal static class MarkerTemplates
     {
         Layer = Layers.Decor,
         LocalPosition = new Vector3(0f, 0f, -12f),
+
+        // From the orbit camera it would be too small to take hold of.
+        Components = { new ConstantScale { Scale = 0.05f, MaxScale = 2.5f } },
         Children =
         {
             Handle("PositionHandle", ahead: 0f, size: 1.3f, Target, new StartPositionDrag()),
