@@ -1,5 +1,3 @@
-using Vistoran.Tests.Space;
-
 namespace Vistoran.Tests.Editing;
 
 public sealed class ArtifactUndoTests
@@ -57,13 +55,13 @@ public sealed class ArtifactUndoTests
         Assert.Empty(Stage.Current.FindTagged(Tags.Painting));
     }
 
-    private static TestApp Furnished() => Plans.Editing(
+    private static TestApp Furnished() => TestApp.Editing(
         TestDocument.OneRoom()
             .Picture("dawn", new Vector3(0f, 1.7f, 4.89f), yaw: 180f)
             .Artifact(ArtifactKinds.Text, "label", "Dawn", new Vector3(2f, 1.7f, 4.89f), yaw: 180f)
             .With(data => data.DisplayCases =
                 [new DisplayCaseData { Type = 1, Position = "(2, 0, 0)", Rotation = "(0, 0, 0, 1)", Scale = "(1, 1, 1)" }]),
-        step: 3);
+        ExhibitionStep.PlacingArtifacts);
 
     private static void Undo(TestApp app, ArtifactAction action)
     {

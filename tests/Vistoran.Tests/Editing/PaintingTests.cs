@@ -33,7 +33,7 @@ public sealed class PaintingTests
     [InlineData("Ground", true)]
     public void AChangedSurfaceLooksTheSameAfterAReloadAndCanStillBeUndone(string target, bool textures)
     {
-        using TestApp app = Plans.Editing(House(), step: 2);
+        using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);
         string plain = LookAt(app, target);
         Choose(app, textures ? "StartWallTexturing" : "StartPainting", textures ? TestDocument.PictureAddress : Red);
 
@@ -63,7 +63,7 @@ public sealed class PaintingTests
     [InlineData("Ground")]
     public void ARemovedTextureStaysAwayUntilTheRemovalIsUndone(string target)
     {
-        using TestApp app = Plans.Editing(House(), step: 2);
+        using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);
         LookAt(app, target);
         Choose(app, "StartWallTexturing", TestDocument.PictureAddress);
         app.ClickWorld(Targets[target].Point);
@@ -83,7 +83,7 @@ public sealed class PaintingTests
     [Fact]
     public void ATextureThatFailsOrComesTooLateStartsNoTool()
     {
-        using TestApp app = Plans.Editing(House(), step: 2);
+        using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);
         MaterialController materials = app.Pool.MaterialController;
         Choose(app, "StartWallTexturing", "missing.png");
         Assert.Equal(DesignStep.None, materials.CurrentStep);
@@ -98,7 +98,7 @@ public sealed class PaintingTests
     [Fact]
     public void ANewWallHeightKeepsTheCornicesAndLeavesTheFloorClickable()
     {
-        using TestApp app = Plans.Editing(House(), step: 2);
+        using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);
         app.Pool.ContentController.ChangeGeneralSettings("""{"WallHeight":3}""");
         Assert.All(app.Pool.StructureController.Rooms, room => Assert.NotNull(room.WallCornice));
 
@@ -108,10 +108,46 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void InATemplateTheBrushTintsAPartAndTheTintIsSaved()
+    {
+        using var app = TestApp.VisitingSample(Templates.TemplateVisitTests.SampleId);
+        app.Pool.MainController.SetCurrentStep(2);
+        Choose(app, "StartPainting", Red);
+        app.Stand(0f, 3f, yaw: 90f);
+
+        app.ClickWorld(new Vector3(9f, 3.8f, 3f));
+        Assert.Contains("Component", app.ShownTexts);
+        app.Pool.MainController.SetCurrentStep(3);
+
+        app.Pool.ContentController.ExportExhibition(out ExhibitionData saved);
+        Assert.Equal("Hall_Sides", Assert.Single(saved.TemplateComponents!, part => part.Tint == Red).ComponentId);
+    }
+
+    [Fact]
+    public void ATypedTilingShowsAsItWillBeSavedAndCanBeUndone()
+    {
+        using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);
+        string plain = LookAt(app, "Wall");
+        app.ClickWorld(Targets["Wall"].Point);
+        app.Click(app.Pool.PopupController.TilingX);
+        app.Press(Key.LeftControl, Key.A);
+        app.Type("0.27");
+        app.Press(Key.Enter);
+        string tiled = LookAt(app, "Wall");
+        Assert.Contains("(0.300, ", tiled);
+
+        app.EnterStep(ExhibitionStep.PlacingArtifacts);
+        app.EnterStep(ExhibitionStep.Materials);
+        Assert.Equal(tiled, LookAt(app, "Wall"));
+        app.Press(Key.LeftControl, Key.Z);
+        Assert.Equal(plain, LookAt(app, "Wall"));
+    }
+
+    [Fact]
     public void ADrawnAndPaintedBuildingIsSavedTheSameTwice()
     {
         TestDocument empty = Plans.Document("").Picture("dawn", new Vector3(-3f, 1.7f, 5.89f), yaw: 180f);
-        using TestApp app = Plans.Editing(empty, step: 1);
+        using TestApp app = TestApp.Editing(empty);
         app.Pool.ConstructionController.ToggleWallPlacement();
         Plans.Walls("-8,-6 8,-6 8,2 4,6 -8,6 -8,-6|0,6 0,-6")
             .ForEach(stroke => app.Drag(app.OnScreen(stroke.StartPoint), app.OnScreen(stroke.EndPoint), frames: 70));
@@ -172,7 +208,8 @@ public sealed class PaintingTests
         app.MovePointer(Vector2.Zero);
         Material look = Plans.Hit(eye, Vector3.Normalize(point - eye)).Object.Look();
         return string.Join(
-            ' ', look.Color.ToRGBString(), look.MainTexture is ImageTexture ? "picture" : "bare", look.MainTextureScale.ToText(),
-            look.GetColor(MaterialProperties.LightColor).ToRGBString(), look.GetFloat(MaterialProperties.Light));
+            ' ', look.Color.ToRGBString(), look.MainTexture is ImageTexture ? "picture" : "bare",
+            look.MainTextureScale.ToText(3), look.GetColor(MaterialProperties.LightColor).ToRGBString(),
+            look.GetFloat(MaterialProperties.Light));
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlanUndoTests
     [InlineData(4)]
     public void AnyRunOfEditsIsUndoneStepByStep(int seed)
     {
-        using TestApp app = Plans.Editing(Decorated(), step: 1);
+        using TestApp app = TestApp.Editing(Decorated());
         var random = new Random(seed);
         Stack<string[]> earlier = [];
         for (int edit = 0; edit < 60; edit++)
@@ -50,7 +50,7 @@ public sealed class PlanUndoTests
     [Fact]
     public void ADeletedDoorComesBackWithItsPiersAndTheirLooks()
     {
-        using TestApp app = Plans.Editing(Decorated(), step: 1);
+        using TestApp app = TestApp.Editing(Decorated());
         StructureController structure = app.Pool.StructureController;
         app.ClickWorld(new Vector3(0f, 4f, 0f));
         app.Host.Call("StructureController.DeleteSelectedDoor");
@@ -73,7 +73,7 @@ public sealed class PlanUndoTests
     [Fact]
     public void UndoInTheMiddleOfADragDropsTheWallBeingDrawn()
     {
-        using TestApp app = Plans.Editing(Plans.Document("-4,0 4,0"), step: 1);
+        using TestApp app = TestApp.Editing(Plans.Document("-4,0 4,0"));
         app.Pool.ConstructionController.ToggleWallPlacement();
         app.Drag(app.OnScreen(new Vector3(0f, 0f, -5f)), app.OnScreen(Vector3.Zero));
         app.MovePointer(app.OnScreen(new Vector3(-8f, 0f, 5f)));
@@ -91,7 +91,7 @@ public sealed class PlanUndoTests
     [Fact]
     public void TheHistoryBelongsToOneStepOfOneExhibition()
     {
-        using TestApp app = Plans.Editing(Plans.Document(TwoRooms), step: 1);
+        using TestApp app = TestApp.Editing(Plans.Document(TwoRooms));
         (ActionController history, StructureController structure) = (app.Pool.ActionController, app.Pool.StructureController);
         structure.DeleteSelectedWall(structure.WallList[1]);
         foreach (int step in new[] { 2, 3, 4, 5 })

@@ -9,7 +9,7 @@ public sealed class StartMarkerTests
     [Fact]
     public void TheMarkerIsMovedAndTurnedWithoutTurningTheCamera()
     {
-        using TestApp app = Plans.Editing(Plans.Document(Room).Start(0f, -8f), step: 2);
+        using TestApp app = TestApp.Editing(Plans.Document(Room).Start(0f, -8f), ExhibitionStep.Materials);
         SceneObject marker = app.Pool.StructureController.EntranceIndicator;
         Quaternion view = Camera.Main!.Object.Rotation;
 
@@ -27,7 +27,7 @@ public sealed class StartMarkerTests
     [InlineData(8.5f, "(8.5, 0.0, 0.0)", 0f)]
     public void NearAnEntranceThatWasJustCutItStepsInside(float x, string start, float yaw)
     {
-        using TestApp app = Plans.Editing(Plans.Document(Room).Start(0f, -8f), step: 1);
+        using TestApp app = TestApp.Editing(Plans.Document(Room).Start(0f, -8f));
         StructureController structure = app.Pool.StructureController;
         structure.CutDoor(structure.WallList[0], new Vector3(-5f, 0f, 0f), 3.5f);
         Door? east = structure.CutDoor(structure.WallList[1], new Vector3(5f, 0f, 0f), 3.5f);

@@ -15,7 +15,7 @@ public sealed class DrawingTests
     [InlineData("-1,0 1,0|3,0 6,0", "-4,0 4,0", "6,0 -4,0")]
     public void ADrawnWallJoinsThoseThatStand(string standing, string strokes, string result)
     {
-        using TestApp app = Plans.Editing(Plans.Document(standing), step: 1);
+        using TestApp app = TestApp.Editing(Plans.Document(standing));
         app.Host.Call("ConstructionController.ToggleWallPlacement");
 
         Plans.Walls(strokes).ForEach(stroke => app.Drag(app.OnScreen(stroke.StartPoint), app.OnScreen(stroke.EndPoint)));
@@ -27,7 +27,7 @@ public sealed class DrawingTests
     [Fact]
     public void ADoorIsPlacedByAClickAndGoesWhenAWallIsDrawnOverIt()
     {
-        using TestApp app = Plans.Editing(Plans.Document("-6,0 6,0"), step: 1);
+        using TestApp app = TestApp.Editing(Plans.Document("-6,0 6,0"));
         StructureController structure = app.Pool.StructureController;
         app.Host.Call("ConstructionController.ToggleDoorPlacement");
         app.MovePointer(app.OnScreen(new Vector3(0f, 2f, -0.1f)));
@@ -46,7 +46,7 @@ public sealed class DrawingTests
     [Fact]
     public void AStepChangeInTheMiddleOfADragLeavesNothingBehind()
     {
-        using TestApp app = Plans.Editing(Plans.Document("4,4 4,8"), step: 1);
+        using TestApp app = TestApp.Editing(Plans.Document("4,4 4,8"));
         ConstructionController construction = app.Pool.ConstructionController;
         construction.ToggleWallPlacement();
         app.MovePointer(app.OnScreen(Vector3.Zero));

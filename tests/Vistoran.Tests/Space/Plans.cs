@@ -29,16 +29,6 @@ internal static class Plans
         return document.Start(0f, -12f);
     }
 
-    /// <summary>A document in an editing step, seen from above.</summary>
-    public static TestApp Editing(TestDocument document, int step)
-    {
-        var app = TestApp.Visiting(document);
-        app.Pool.MainController.SetCurrentStep(step);
-        app.Pool.CameraController.IsFirstPerson = false;
-        app.Step(2);
-        return app;
-    }
-
     /// <summary>What a ray meets first, which must be something.</summary>
     public static RaycastHit Hit(Vector3 from, Vector3 direction) =>
         Assert.NotNull(RaycastUtils.RaycastToDirection(from, direction));

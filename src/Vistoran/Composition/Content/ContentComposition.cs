@@ -15,6 +15,8 @@ public static class ContentComposition
             PointTemplate = StandInTemplates.StoryPoint(),
             LineMaterial = new Material(Shader.Unlit) { Color = Palette.Accent },
         });
+        pool.MaterialController.FieldOfView =
+            pool.StoryTellingController.PointTemplate.Child("Head/FoV").Require<Renderer>().SharedMaterial;
         pool.ArtifactController = controllers.Add(new ArtifactController
         {
             CanvasTemplate = CanvasTemplates.Picture(),

@@ -105,6 +105,8 @@ public sealed partial class PopupController
 
     private void SetTiling(Wall owner, Vector2 tiling)
     {
+        // The document keeps one decimal, and the side must look now as it will after a reload.
+        tiling = SerializationUtils.StringToVector2(tiling.ToText());
         SideMaterial.MainTextureScale = (IsFrontClicked ? ref owner.TilingFront : ref owner.TilingBack) = tiling;
         ShowTiling();
     }
