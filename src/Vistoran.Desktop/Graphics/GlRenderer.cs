@@ -117,14 +117,22 @@ public sealed class GlRenderer : IGraphics, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         screen?.Bind();
         _cameras.RemoveAll(static camera => camera.Target is not null);
-        if (_cameras is not [{ Background: not CameraBackground.Keep, Viewport: (0f, 0f, 1f, 1f) }, ..])
+        if (_cameras is not [{ Background: not CameraBackground.Keep, Viewport: (0f, 0f, 1f, 1f), IsStereo: false }, ..])
         {
             ClearToBlack();
         }
 
         foreach (Camera camera in _cameras)
         {
-            DrawView(camera.View, camera.PixelRect, waitsForTextures);
+            if (camera.IsStereo)
+            {
+                DrawView(camera.EyeView(isRight: false), EyeImages.Left, waitsForTextures);
+                DrawView(camera.EyeView(isRight: true), EyeImages.Right, waitsForTextures);
+            }
+            else
+            {
+                DrawView(camera.View, camera.PixelRect, waitsForTextures);
+            }
         }
     }
 

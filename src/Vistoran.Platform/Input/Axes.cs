@@ -18,4 +18,7 @@ public static class Axes
 
     /// <summary>0.1 for each notch of the wheel, positive away from the user.</summary>
     public const string MouseScrollWheel = "Mouse ScrollWheel";
+
+    /// <summary>A button rather than an axis: Enter.</summary>
+    public const string Submit = "Submit";
 }

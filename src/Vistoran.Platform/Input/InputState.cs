@@ -44,6 +44,8 @@ public sealed partial class InputState
 
     public bool WasPressed(Key key) => _keys.HasChanged((int)key) && IsHeld(key);
 
+    public bool WasPressed(string button) => button == Axes.Submit && WasPressed(Key.Enter);
+
     public bool WasReleased(Key key) => _keys.HasChanged((int)key) && !IsHeld(key);
 
     /// <summary>The value of one of the <see cref="Axes"/>.</summary>

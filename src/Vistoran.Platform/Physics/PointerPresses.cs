@@ -17,7 +17,8 @@ internal static class PointerPresses
         InputState input = InputState.Current;
         bool isPressed = input.WasButtonPressed(0) || input.Touches is [{ Phase: TouchPhase.Began }, ..];
         if (isPressed && !EventSystem.Current.IsPointerOverInterface
-            && Camera.Main is { } camera && world.Raycast(camera.ScreenPointToRay(input.PointerPosition), out RaycastHit hit))
+            && Camera.Main is { IsStereo: false } camera
+            && world.Raycast(camera.ScreenPointToRay(input.PointerPosition), out RaycastHit hit))
         {
             (hit.Object.GetInParents<IPointerPressListener>() as Component)?.Object
                 .Tell<IPointerPressListener, RaycastHit>(static (listener, _) => listener.OnPointerPressed(), hit);

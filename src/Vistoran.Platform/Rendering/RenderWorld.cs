@@ -16,6 +16,9 @@ public sealed class RenderWorld : EngineService
     /// <summary>The running cameras.</summary>
     public List<Camera> Cameras { get; } = [];
 
+    /// <summary>While it is set, the cameras that draw on the screen do so once for each of two eyes this far apart.</summary>
+    public float? EyeSeparation { get; internal set; }
+
     internal SceneIndex Index { get; } = new();
 
     internal Camera? MainCamera => Cameras.Find(static camera => camera.Object.Tag == Camera.MainTag);

@@ -16,12 +16,11 @@ public sealed class ViewerDevice
     /// <summary>The parameters in use.</summary>
     public ViewerParameters Parameters { get; private set; } = new();
 
-    public bool HasStoredParameters => File.Exists(Location);
-
     /// <summary>Whether there was a scan since the last reload.</summary>
     public bool HasNewParameters { get; private set; }
 
     private static string Location => Path.Combine(DataFolder.Current.Location, FileName);
+    private static bool HasStoredParameters => File.Exists(Location);
 
     /// <summary>Stores the standard viewer when there is none. A file that is there is never replaced.</summary>
     public void ScanParameters()
@@ -30,6 +29,14 @@ public sealed class ViewerDevice
         if (!HasStoredParameters)
         {
             Try(() => SafeFile.WriteText(Location, JsonSerializer.Serialize(new(), ViewerContext.Default.ViewerParameters)));
+        }
+    }
+
+    public void ScanIfUnknown()
+    {
+        if (!HasStoredParameters)
+        {
+            ScanParameters();
         }
     }
 

@@ -48,12 +48,4 @@ public sealed partial class GameManager
         Log.Info("XR deinitialized.");
         Camera.Main?.FieldOfView = DefaultFieldOfView;
     }
-
-    private static void ScanViewerIfUnknown()
-    {
-        if (!XrRuntime.Current.Viewer.HasStoredParameters)
-        {
-            XrRuntime.Current.Viewer.ScanParameters();
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using Vistoran.Platform.Xr;
+
 namespace Vistoran.Mobile;
 
 /// <summary>Drives the application: it keeps what outlives a scene, and moves between scenes with a back stack.</summary>
@@ -48,6 +50,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void OpenScene(MobileScene scene, bool dontUseStack = false)
     {
+        if (ActiveScene == MobileScene.ExhibitionVRViewer)
+        {
+            StopXR();
+        }
+
         DeleteOpenExhibition();
         Stage.Current.LoadScene(scene.ToString());
         if (ActiveScene != MobileScene.Login && !dontUseStack)
@@ -90,6 +97,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void Start()
     {
         Screen.Current.KeepAwake = true;
+        XrRuntime.Current.Viewer.ScanIfUnknown();
         DeepLinks.Current.LinkActivated += Instance_LinkActivated;
     }
 
@@ -97,7 +105,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         // Escape leaves a text field first, except on the sign-in screen, where one nearly always has the focus.
         bool isForField = InputState.Current.IsTyping && Stage.Current.SceneName != nameof(MobileScene.Login);
-        if (InputState.Current.WasPressed(Key.Escape) && !isForField)
+        if ((InputState.Current.WasPressed(Key.Escape) && !isForField) || XrRuntime.Current.WasClosePressed)
         {
             Back();
         }

@@ -43,10 +43,18 @@ public sealed class Camera : Component
     /// <summary>The least seconds between two drawings of the target.</summary>
     public float RedrawInterval { get; set; }
 
+    public bool IsStereo => Target is null && RenderWorld.Current.EyeSeparation is not null;
+
+    /// <summary>In stereo, screen points are those of the left eye's image, as seen from between the eyes.</summary>
     public Rect PixelRect
     {
         get
         {
+            if (IsStereo)
+            {
+                return EyeImages.Left;
+            }
+
             Vector2 size = Target is null ? Screen.Current.Size : new Vector2(Target.Width, Target.Height);
             return Rect.Between(Vector2.Round(Viewport.Min * size), Vector2.Round(Viewport.Max * size));
         }
@@ -73,6 +81,10 @@ public sealed class Camera : Component
     };
 
     internal PostProcessLayer? PostProcessing { get; set; }
+
+    /// <summary>What one eye sees in stereo. The two look in parallel.</summary>
+    public View EyeView(bool isRight) =>
+        View with { Position = Object.Position + Object.Right * (RenderWorld.Current.EyeSeparation ?? 0f) * (isRight ? 0.5f : -0.5f) };
 
     /// <summary>The ray through a screen point, from the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay((point - PixelRect.Min) / PixelRect.Size);

@@ -18,6 +18,9 @@ public static class MaterialProperties
     public const string GlowKeyword = "_EMISSION";
     public const string Cutoff = "_Cutoff";
     public const string Height = "_Height";
+    public const string InnerRing = "_InnerRing";
+    public const string OuterRing = "_OuterRing";
+    public const string Distance = "_Distance";
     public const string SkyColor = "_SkyColor";
     public const string HorizonColor = "_HorizonColor";
     public const string GroundColor = "_GroundColor";

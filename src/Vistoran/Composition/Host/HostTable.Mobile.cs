@@ -10,6 +10,7 @@ public sealed partial class HostTable
     private void AddViewerButtons()
     {
         Add("GameManager.OnBackPressed", (GameManager manager) => manager.OnBackPressed());
+        Add("GameManager.ExitVR", (GameManager manager) => manager.ExitVR());
         Add("ExhibitionLoader.ChangeToVrView", (ExhibitionLoader loader) => loader.ChangeToVrView());
         Add("ExhibitionLoader.ChangeToNormalView", (ExhibitionLoader loader) => loader.ChangeToNormalView());
         Add("ExhibitionLoader.LoadSelectedExhibition", (ExhibitionLoader loader) => loader.LoadSelectedExhibition());

@@ -14,12 +14,17 @@ public static class ViewerScene
         return scene.Roots;
     }
 
-    /// <summary>What both viewers need. Wire it last: it enters the preview step, which the others listen for.</summary>
-    public static void WireLoader(ExhibitionScene scene)
+    // Wired last: it enters the preview step, which the others listen for.
+    private static void WireLoader(ExhibitionScene scene)
     {
         Page cover = LoadingComposition.Cover();
         scene.Controllers.Add(new DoorInteractionHandler());
-        scene.Controllers.Add(new ExhibitionLoader { LoadingOvelay = cover });
+        ExhibitionLoader loader = scene.Controllers.Add(new ExhibitionLoader { LoadingOvelay = cover });
+        scene.CornerButtons.Children.Add(new IconButton("VrButton", Icons.VrViewer, Emphasis.Glass)
+        {
+            IsActive = GameManager.Current.DeviceHasGyro,
+            OnClick = loader.ChangeToVrView,
+        });
         scene.Hud.Children.Add(BackButton(Emphasis.Glass));
         cover.Children.Add(BackButton(Emphasis.Soft));
         scene.Add(cover);

@@ -25,7 +25,7 @@ internal static class VrMenuComposition
         Justify = Align.Center,
         ItemAlign = Align.Center,
         Gap = 2f,
-        Width = 128f,
+        Width = 136f,
         Height = VrPanels.ButtonSize + 4f,
         Radius = Radii.Control,
         Children = { new Picture("Icon", icon), new Label("Text", text, VrPanels.Strong) { MaxLines = 1 } },
@@ -35,7 +35,7 @@ internal static class VrMenuComposition
     {
         Button back = MenuItem("Back", "Back", Icons.Back), normal = MenuItem("NormalView", "Normal view", Icons.Eye);
         (back.OnClick, normal.OnClick) = (back.Object.Add(new BackButtonView()).Back, loader.ChangeToNormalView);
-        return Floating("Menu", elevation: 29f, size: 0.85f, new Toolbar("Bar") { Children = { back, tour.StoryButton, normal } });
+        return Floating("Menu", elevation: 30.5f, size: 0.9f, new Toolbar("Bar") { Children = { back, tour.StoryButton, normal } });
     }
 
     private static SceneObject Countdown(ExhibitionScene scene)
@@ -93,12 +93,12 @@ internal static class VrMenuComposition
         return new SceneObject("LoadingOverlay") { Children = { room, Floating("Sign", elevation: 1.5f, size: 1f, title) } };
     }
 
-    /// <summary>A sheet ahead of the visitor and square to their gaze, so many degrees above the horizon.</summary>
+    /// <summary>An upright sheet ahead of the visitor, so many degrees above the horizon.</summary>
     private static SceneObject Floating(string name, float elevation, float size, SceneObject content)
     {
         SceneObject sheet = VrPanels.Sheet(name, content);
-        sheet.LocalRotation = Quaternion.Euler(-elevation, 0f, 0f);
-        sheet.LocalPosition = Vector3.Up * CameraController.CAMERA_HEIGHT + sheet.LocalRotation * Vector3.Forward * Distance;
+        float rise = MathF.Tan(elevation * Scalar.DegreesToRadians) * Distance;
+        sheet.LocalPosition = new Vector3(0f, CameraController.CAMERA_HEIGHT + rise, Distance);
         sheet.LocalScale *= Distance * size;
         return sheet;
     }

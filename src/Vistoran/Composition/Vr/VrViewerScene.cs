@@ -54,12 +54,12 @@ public static class VrViewerScene
         var presenter = new VRArtifactPresenter
         {
             ArtifactPopup = popup,
-            PopupAnchor = VrPanels.Placard("ArtifactPlacard", new Placard { Distance = VrPanels.Distance - 0.1f }, popup.Object),
+            PopupAnchor = new Placard { Distance = VrPanels.Distance - 0.1f },
             AudioPlayer = audio,
             MovementController = movement,
         };
         close.OnClick = presenter.HidePopup;
-        scene.Add(presenter.PopupAnchor);
+        scene.Add(VrPanels.Placard("ArtifactPlacard", presenter.PopupAnchor, popup.Object));
         return scene.Controllers.Add(presenter);
     }
 }

@@ -68,9 +68,10 @@ public static class WorldSpaceUtils
         float width = size.ToVector2().Length();
         float height = size.Y + 2f * MathF.Abs(GetDistanceFromFloor(target) - CameraController.CAMERA_HEIGHT);
 
-        Vector3 corner = camera.ScreenToWorldPoint(new Vector3(0f, 0f, DEFAULT_DISTANCE));
-        Vector3 right = camera.ScreenToWorldPoint(new Vector3(Screen.Current.Width, 0f, DEFAULT_DISTANCE));
-        Vector3 top = camera.ScreenToWorldPoint(new Vector3(0f, Screen.Current.Height, DEFAULT_DISTANCE));
+        Rect picture = camera.PixelRect;
+        Vector3 corner = camera.ScreenToWorldPoint(new Vector3(picture.Min, DEFAULT_DISTANCE));
+        Vector3 right = camera.ScreenToWorldPoint(new Vector3(picture.Max.X, picture.Y, DEFAULT_DISTANCE));
+        Vector3 top = camera.ScreenToWorldPoint(new Vector3(picture.X, picture.Max.Y, DEFAULT_DISTANCE));
         float screens = MathF.Max(width / Vector3.Distance(corner, right), height / Vector3.Distance(corner, top));
         return Math.Clamp(screens * DEFAULT_DISTANCE, MIN_DISTANCE, MAX_DISTANCE);
     }

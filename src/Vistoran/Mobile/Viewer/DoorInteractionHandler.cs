@@ -21,8 +21,7 @@ public sealed class DoorInteractionHandler : Component
     /// <summary>Clicks the door in the middle of the view.</summary>
     public void HandleGazeClick()
     {
-        if (Camera.Main is { } camera
-            && RaycastUtils.RaycastFromScreenPoint(camera, camera.PixelRect.Center, out RaycastHit hit, DoorLayers)
+        if (VRUtils.CastGaze(DoorLayers, out RaycastHit hit)
             && Doors.FirstOrDefault(door => door.Body == HelperFunctions.GetTopParent(hit.Object)) is { } door)
         {
             OnDoorClicked(door);

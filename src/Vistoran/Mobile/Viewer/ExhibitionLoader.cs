@@ -38,6 +38,11 @@ public sealed class ExhibitionLoader : Component
         ContentController content = ControllerPool.Instance.ContentController;
         content.OnImportStarted += HideLoadingOverlay;
         content.OnImportFinished += OnExhibitionImported;
+        if (GameManager.Current.ActiveScene == MobileScene.ExhibitionVRViewer)
+        {
+            GameManager.Current.EnterVR();
+        }
+
         LoadSelectedExhibition();
     }
 

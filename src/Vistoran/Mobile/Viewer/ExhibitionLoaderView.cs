@@ -9,6 +9,7 @@ public sealed class ExhibitionLoaderView : Component
 
     public SceneObject LoadingScreen = null!;
     public Label LoadingText = null!;
+    public bool CirclesBuilding = true;
 
     private readonly Stopwatch _stopwatch = new();
     private Routine? _disableLoadingAnimation;
@@ -50,7 +51,7 @@ public sealed class ExhibitionLoaderView : Component
 
     protected override void Start()
     {
-        Pool.ContentController.OnImportStarted += () => _shouldAnimate = true;
+        Pool.ContentController.OnImportStarted += () => _shouldAnimate = CirclesBuilding;
         _disableLoadingAnimation = StartRoutine(DisableLoadingAnim());
         ShowRemaining(0);
         Pool.CameraController.IsFirstPerson = false;

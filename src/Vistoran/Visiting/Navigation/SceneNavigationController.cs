@@ -15,6 +15,9 @@ public sealed partial class SceneNavigationController : Component
     public bool IsStartPointSet;
     public bool IsMovingByClick;
 
+    /// <summary>Off where the pointer stands for the head, and neither marks the floor nor starts or stops walks.</summary>
+    public bool FollowsPointer = true;
+
     public event Action<Artifact>? OnArtifactClicked;
     public event Action<StoryPoint>? OnStoryPointVisited;
     public event Action<Door>? OnDoorClicked;
@@ -55,6 +58,11 @@ public sealed partial class SceneNavigationController : Component
 
     protected override void LateUpdate()
     {
+        if (!FollowsPointer)
+        {
+            return;
+        }
+
         ClickType click = Pool.UserInputController.GetClickState(0);
         if (CheckForUserInput(click))
         {

@@ -6,6 +6,8 @@ namespace Vistoran.Mobile;
 /// </summary>
 public sealed class Placard : Component
 {
+    private const float NearestDegrees = 36f, FarthestDegrees = 48f;
+
     /// <summary>Laid out as it should look from one unit away.</summary>
     public SceneObject Sheet = null!;
 
@@ -16,15 +18,28 @@ public sealed class Placard : Component
 
     public float Reach = 1.5f;
 
+    /// <summary>When set, the sheet keeps clear of this object, yet near enough to be noticed by someone looking at it.</summary>
+    public SceneObject? Subject;
+
+    private static CameraController Visitor => ControllerPool.Instance.CameraController;
+
     protected override void LateUpdate()
     {
-        CameraController visitor = ControllerPool.Instance.CameraController;
-        Sheet.IsActive = Stand is null || Vector3.Distance(visitor.FirstPersonView.Position, Stand.Position) <= Reach;
-        Vector3 eye = visitor.FirstPersonCamera.Position, direction = ((Object.Position - eye) with { Y = 0f }).Normalized;
-        if (direction != Vector3.Zero)
+        Sheet.IsActive = Stand is null || Vector3.Distance(Visitor.FirstPersonView.Position, Stand.Position) <= Reach;
+        float bearing = BearingOf(Object);
+        if (Subject is { IsAlive: true })
         {
-            (Sheet.Position, Sheet.Rotation) = (eye + direction * Distance, Quaternion.Looking(direction));
-            Sheet.LocalScale = new Vector3(Distance);
+            float aside = Scalar.DeltaAngle(BearingOf(Subject), bearing);
+            bearing += MathF.CopySign(Math.Clamp(MathF.Abs(aside), NearestDegrees, FarthestDegrees), aside) - aside;
         }
+
+        (Sheet.Rotation, Sheet.LocalScale) = (Quaternion.Euler(0f, bearing, 0f), new Vector3(Distance));
+        Sheet.Position = Visitor.FirstPersonCamera.Position + Sheet.Forward * Distance;
+    }
+
+    private static float BearingOf(SceneObject target)
+    {
+        Vector3 way = target.Position - Visitor.FirstPersonCamera.Position;
+        return MathF.Atan2(way.X, way.Z) * Scalar.RadiansToDegrees;
     }
 }

@@ -10,7 +10,7 @@ public sealed class VRArtifactPresenter : Component
     public VRArtifactPopupView ArtifactPopup = null!;
 
     /// <summary>What carries the pop-up, and is put beside the artifact.</summary>
-    public SceneObject PopupAnchor = null!;
+    public Placard PopupAnchor = null!;
 
     public AudioPlayer AudioPlayer = null!;
     public VRMovementController MovementController = null!;
@@ -67,7 +67,8 @@ public sealed class VRArtifactPresenter : Component
             ? (Pool.CameraController.FirstPersonCamera, -DistanceFromObject)
             : (artifactObject, artifactObject.LocalScale.X / 2f + GapBesideCanvas);
         Vector3 side = MathF.Abs(reference.Right.Y) > 0.5f ? reference.Up : reference.Right;
-        (PopupAnchor.Position, PopupAnchor.IsActive) = (artifactObject.Position - side * distance, true);
+        (PopupAnchor.Object.Position, PopupAnchor.Subject) = (artifactObject.Position - side * distance, artifactObject);
+        PopupAnchor.Object.IsActive = true;
         ArtifactPopup.FillPopupInfo(answer.title, answer.caption);
     }
 
@@ -75,7 +76,7 @@ public sealed class VRArtifactPresenter : Component
     public void HidePopup()
     {
         _request?.Stop();
-        PopupAnchor.IsActive = false;
+        PopupAnchor.Object.IsActive = false;
     }
 
     /// <summary>At a stop of the tour, the visitor reads labels from where they stand.</summary>
