@@ -7,7 +7,7 @@ internal sealed class MouseHead
 {
     private const float DegreesAcross = 200f;
     private const float SteepestPitch = 80f;
-    private const float MostPitchGain = 3f;
+    private const float MostPitchGain = 6f;
     private const float EdgeFraction = 0.02f;
     private const float EdgeDegreesPerSecond = 75f;
 

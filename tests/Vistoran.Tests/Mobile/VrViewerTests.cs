@@ -91,12 +91,13 @@ public sealed class VrViewerTests
     [Fact]
     public void The_timer_of_one_cell_does_not_walk_the_visitor_towards_a_cell_out_of_reach()
     {
-        using var app = TestApp.Visiting(TestDocument.OneRoom(), Vr);
+        // The ground outside shows through a slit that nobody fits through.
+        using var app = TestApp.Visiting(
+            new TestDocument().Walls((0.2f, 5), (5, 5), (5, -5), (-5, -5), (-5, 5), (-0.2f, 5)).Start(0f, -3f), Vr);
         app.GazeAt(new Vector3(0f, 0f, 3.5f));
         app.Run(1f);
 
-        // The cell's centre lies in the wall.
-        app.GazeAt(new Vector3(0f, 0f, 4.75f));
+        app.GazeAt(new Vector3(0f, 0f, 7f));
         app.Run(5f);
 
         app.AssertStandsAt(0f, -3f);
