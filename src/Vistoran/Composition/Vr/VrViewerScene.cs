@@ -32,6 +32,7 @@ public static class VrViewerScene
 
         scene.Pool.SceneNavigationController.FollowsPointer = false;
         scene.Pool.FirstPersonController.UserControllEnabled = false;
+        scene.Pool.SelectionController.IsEnabled = false;
     }
 
     private static VRMovementController WireMovement(ExhibitionScene scene, VRStoryTellingPlayer tour)
