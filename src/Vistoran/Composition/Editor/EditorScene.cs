@@ -35,6 +35,8 @@ public static class EditorScene
     {
         ConstructionLayout.Wire(scene);
         MaterialsLayout.Wire(scene);
+        PlacingLayout.Wire(scene);
+        TourLayout.Wire(scene);
         AudioPlayer audio = InteractionComposition.WireAudio(scene);
         TourComposition.Wire(scene, audio);
         ArtifactPopupComposition.Wire(scene, audio);

@@ -23,7 +23,6 @@ public sealed partial class ArtifactController
         model.AssignInstanceId(object3d);
         model.Base = placeholder;
         (model.ScaleX, model.ScaleY, model.ScaleZ) = (placeholder.LocalScale.X, placeholder.LocalScale.Y, placeholder.LocalScale.Z);
-        Pool.PopupController.HidePopups();
 
         // The placement comes first: giving up an earlier one may cancel the download of this very address.
         StartArtifactPlacement(model, replace: false);

@@ -109,6 +109,7 @@ public sealed partial class ArtifactController
     {
         StopPlacement();
         Pool.StoryTellingController.StopPlacement();
+        Pool.PopupController.HidePopups();
     }
 
     private Routine Begin(IEnumerator<Wait> placement)

@@ -73,6 +73,7 @@ public sealed partial class SceneNavigationController : Component
         if (ShouldCancelNavigation())
         {
             WaypointEffect.Position = Constants.NullVector;
+            MovementMarker.IsActive &= !Pool.UserInputController.IsClaimed;
             return;
         }
 

@@ -1,0 +1,76 @@
+namespace Vistoran.Tests.Editing;
+
+public sealed class TourEditingTests
+{
+    private static StoryTellingController Tour => ControllerPool.Instance.StoryTellingController;
+
+    [Fact]
+    public void ATourIsLaidOutNamedReorderedAndShortenedFromThePanel()
+    {
+        using TestApp app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.StoryTelling);
+        foreach ((string title, float x) in ((string, float)[])[("West", -3f), ("Middle", 0f), ("East", 3f)])
+        {
+            app.Click("AddStop");
+            app.ClickWorld(new Vector3(x, 0f, 3f));
+            app.Click("StopTitle");
+            app.Type(title);
+        }
+
+        Assert.Equal(2, Tour.StoryLines.Count);
+        Assert.Equal([false, false, true], Tour.ExhibitionStoryPoints.Select(point => point.Body!.GetInChildren<Camera>()!.IsEnabled));
+
+        app.Click("Earlier");
+        Assert.Equal(["1 West", "2 East", "3 Middle"], Stops());
+        app.ClickWorld(Tour.ExhibitionStoryPoints[0].WatchPosition + Vector3.Up);
+        app.Press(Key.Delete);
+        Assert.Equal(["1 East", "2 Middle"], Stops());
+        Assert.False(app.IsShown("StopPanel"));
+
+        app.EnterStep(ExhibitionStep.Preview);
+        Assert.Empty(Tour.StoryLines);
+        foreach (float x in (float[])[3f, 0f, 3f])
+        {
+            app.Host.Call("StoryTellingController.StartStory", "");
+            app.FinishWalk();
+            app.AssertStandsAt(x, 3f, tolerance: 0.3f);
+        }
+    }
+
+    [Fact]
+    public void AStopKeepsItsDistanceFromOthersButNotFromItselfAndGoesBackWhenStopped()
+    {
+        using TestApp app = TestApp.Editing(
+            TestDocument.OneRoom().StoryPoint("a", -2f, 3f).StoryPoint("b", 2f, 3f), ExhibitionStep.StoryTelling);
+        SceneObject marker = Tour.ExhibitionStoryPoints[0].Body!;
+        Vector3 home = marker.Position;
+
+        app.Host.Call("StoryTellingController.MoveStoryPoint", "a");
+        app.MovePointer(app.OnScreen(new Vector3(0f, 0f, 3f)));
+        app.MovePointer(app.OnScreen(new Vector3(0.5f, 0f, 3f)));
+        app.MovePointer(app.OnScreen(new Vector3(1.5f, 0f, 3f)));
+        Assert.Equal(0.5f, marker.Position.X, 0.05f);
+
+        app.Host.Call("StoryTellingController.AddStoryPoint", """{"StoryPointId":"c"}""");
+        Assert.Equal((home, true), (marker.Position, marker.IsActiveInScene));
+
+        SceneObject discarded = Tour.CurrentPoint!.Body!;
+        app.EnterStep(ExhibitionStep.PlacingArtifacts);
+        Assert.Equal((2, false), (Tour.ExhibitionStoryPoints.Count, discarded.IsAlive));
+    }
+
+    [Fact]
+    public void LinesGoRoundWallsAndLeaveOutStopsThatCannotBeReached()
+    {
+        using TestApp app = TestApp.Editing(
+            TestDocument.OneRoom().Walls((0, 5), (0, 0))
+                .StoryPoint("a", -2f, 3f).StoryPoint("b", 2f, 3f).StoryPoint("outside", 9f, 3f),
+            ExhibitionStep.StoryTelling);
+
+        List<Vector3> corners = [.. Tour.StoryLines.SelectMany(line => line.Require<LineRenderer>().Positions)];
+        Assert.Contains(corners, corner => corner.Z < 0f);
+        Assert.DoesNotContain(corners, corner => corner.X > 2.1f);
+    }
+
+    private static IEnumerable<string> Stops() => Tour.ExhibitionStoryPoints
+        .Select(point => $"{point.Body!.Child("Marker/OrderNumber").Require<TextMesh>().Text} {point.Title}");
+}
