@@ -194,7 +194,7 @@ internal static class PlacingLayout
         var grid = new Column(name) { Gap = 6f };
         foreach (Element[] line in cells.Chunk(columns))
         {
-            Array.ForEach(line, cell => (cell.Width, cell.Grow) = (0f, 1f));
+            Array.ForEach(line, cell => cell.Grow = 1f);
             grid.Children.Add(new Row("Line") { Gap = grid.Gap, Children = { line } });
         }
 
