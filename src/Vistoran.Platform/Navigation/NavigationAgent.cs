@@ -92,7 +92,14 @@ public sealed partial class NavigationAgent : Component
 
         if (_mesh != NavigationWorld.Current.Mesh)
         {
-            Attach(_warpTarget ?? _position - Vector3.Up * BaseOffset);
+            Vector3 before = _position;
+            Attach(_warpTarget ?? before - Vector3.Up * BaseOffset);
+
+            // A character rests a little above the mesh. Setting it down would make the view dip with every new mesh.
+            if (before.Y - _position.Y is > 0f and < 0.1f && Object.Get<CharacterController>() is not null)
+            {
+                Put(_position with { Y = before.Y });
+            }
         }
     }
 

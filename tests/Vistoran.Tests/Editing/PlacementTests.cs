@@ -2,7 +2,6 @@ namespace Vistoran.Tests.Editing;
 
 public sealed class PlacementTests : IDisposable
 {
-    // The corner of a unit cube, with its origin at its foot.
     private const string Model = "v 0 0 0\nv 1 0 0\nv 0 1 0\nv 0 0 1\nf 1 3 2\nf 1 2 4\nf 1 4 3\nf 2 3 4\n";
 
     private static readonly Vector3 OnWall = new(1f, 2f, 4.9f), OnFloor = new(1f, 0f, 3f);
@@ -98,9 +97,9 @@ public sealed class PlacementTests : IDisposable
         _app.WaitsForWork = true;
         _app.Settle();
 
-        SceneObject body = Assert.Single(Artifacts.ObjectList).Body!;
-        AssertNear(OnFloor, body.Position, 0.03f);
-        Assert.Equal(3f, WorldSpaceUtils.GetChildRendererBounds(body, [Layers.Indicator]).Size.Y, 0.01f);
+        Bounds model = WorldSpaceUtils.GetChildRendererBounds(Assert.Single(Artifacts.ObjectList).Body, [Layers.Indicator]);
+        AssertNear(OnFloor, model.Center with { Y = model.Min.Y }, 0.03f);
+        Assert.Equal(3f, model.Size.Y, 0.01f);
     }
 
     [Fact]
@@ -144,7 +143,7 @@ public sealed class PlacementTests : IDisposable
             }
 
             Artifacts.StartPlacement(body, replace: true);
-            _app.ClickWorld(new Vector3(0f, 0f, 4f));
+            _app.ClickWorld(new Vector3(2f, 0f, 4f));
             Assert.Equal(4f, body.Position.Z, 0.1f);
         }
 
@@ -218,11 +217,5 @@ public sealed class PlacementTests : IDisposable
 
     private SceneObject Selected() => Assert.Single(_app.Pool.LevelDesignController.Kit.Selection.SelectedObjects);
 
-    private ExhibitionData Export()
-    {
-        ExhibitionData? document = null;
-        _app.Pool.ContentController.ExportExhibition(exported => document = exported);
-        _app.RunUntil(() => document is not null);
-        return document!;
-    }
+    private ExhibitionData Export() => Json.Read<ExhibitionData>(_app.Pool.ContentController.ExportExhibition());
 }

@@ -6,12 +6,14 @@ internal static class TourLayout
     public static void Wire(ExhibitionScene scene)
     {
         SceneObject layout = scene.Pool.MainController.StoryTellingLayout;
-        var rows = new Column("Stops") { Gap = 2f };
         Label empty = Widgets.Caption("Empty", "No stops yet. Add one, then click on the floor where the visitor should stand.");
+        var rows = new Column("Stops") { Gap = 2f, Children = { empty } };
         TourList list = layout.Add(new TourList { Rows = rows, RowTemplate = StopRow(), EmptyNote = empty });
-        EditorWidgets.ToolPanel(layout, "Guided tour", "Visitors are led from stop to stop. Turn a stop to aim its view.")
-            .Children.Add([new TextButton("AddStop", "Add a stop", icon: Icons.Plus) { OnClick = list.AddStop }, empty, rows]);
-        scene.Inspector.Children.Add(StopPanel(layout.Add(new StopForm())));
+        StopForm form = layout.Add(new StopForm { Preview = new RenderTexture(480, 270) });
+        (form.Fields, form.Panel) = (StopFields(form), StopPanel(form));
+        var add = new TextButton("AddStop", "Add a stop", icon: Icons.Plus) { Height = 38f, OnClick = list.AddStop };
+        EditorWidgets.ToolPanel(layout, "Guided tour", "Turn a stop to aim its view.").Children.Add([add, rows, form.Fields]);
+        scene.Inspector.Children.Add(form.Panel);
         PlacingLayout.AddHint(layout);
     }
 
@@ -19,7 +21,7 @@ internal static class TourLayout
     {
         Flow = Flow.Row,
         Gap = 10f,
-        Height = 38f,
+        Height = Spacing.CompactControl,
         Padding = (Spacing.Small, 0f),
         Radius = Radii.Small,
         SelectedColor = Palette.Accent,
@@ -37,53 +39,44 @@ internal static class TourLayout
         },
     };
 
-    private static GlassPanel StopPanel(StopForm form)
+    private static Column StopFields(StopForm form)
     {
-        form.Preview = new RenderTexture(480, 270);
         form.Title = new TextField("StopTitle", "Title", isCompact: true);
-        form.Description = new TextField("Narration", "What the visitor is told", isCompact: true) { IsMultiLine = true, Height = 54f };
+        form.Description = new TextField("Narration", "What the visitor is told", isCompact: true) { IsMultiLine = true, Height = 50f };
         form.Recording = new TextField("Recording", "Address of an MP3 (optional)", isCompact: true);
         form.TravelTime = new TextField("TravelTime", isCompact: true) { Width = 56f };
         form.WaitTime = new TextField("WaitTime", isCompact: true) { Width = 56f };
-        var panel = new GlassPanel("StopPanel")
+        var times = new Row("Times")
         {
-            IsActive = false,
-            Gap = Spacing.Small,
+            Gap = 6f,
             Children =
             {
-                new Picture("Preview") { Texture = form.Preview, Aspect = 16f / 9f, Radius = Radii.Small, IsLive = true },
-                form.Title,
-                form.Description,
-                form.Recording,
-                new Row("Times")
-                {
-                    Gap = 6f,
-                    Children =
-                    {
-                        Widgets.Caption("Walk", "Walk, s"),
-                        form.TravelTime.WithTooltip("Travel time", "Seconds for the way here."),
-                        Widgets.Spacer(),
-                        Widgets.Caption("Stay", "Stay, s"),
-                        form.WaitTime.WithTooltip("Waiting time", "Seconds before the tour moves on."),
-                    },
-                },
-                new Row("Commands")
-                {
-                    Gap = 6f,
-                    Children =
-                    {
-                        Command("Earlier", Icons.Up, "Earlier in the tour", () => form.Shift(-1)),
-                        Command("Later", Icons.Down, "Later in the tour", () => form.Shift(1)),
-                        Command("MoveStop", Icons.Pin, "Put it somewhere else", form.Move),
-                        Widgets.Spacer(),
-                        Command("RemoveStop", Icons.Trash, "Remove the stop", form.Remove),
-                    },
-                },
+                Widgets.Caption("Walk", "Walk (s)"),
+                form.TravelTime.WithTooltip("Travel time", "Seconds for the way here."),
+                Widgets.Spacer(),
+                Widgets.Caption("Stay", "Stay (s)"),
+                form.WaitTime.WithTooltip("Waiting time", "Seconds before the tour moves on."),
             },
         };
-        form.Panel = panel;
-        return panel;
+        return new Column("StopFields") { IsActive = false, Gap = 6f, Children = { form.Title, form.Description, form.Recording, times } };
     }
+
+    private static GlassPanel StopPanel(StopForm form) => EditorWidgets.InspectorPanel(
+        "StopPanel",
+        "View from this stop",
+        new Picture("Preview") { Texture = form.Preview, Aspect = 16f / 9f, Radius = Radii.Small, IsLive = true },
+        new Row("Commands")
+        {
+            Gap = 6f,
+            Children =
+            {
+                Command("Earlier", Icons.Up, "Earlier in the tour", () => form.Shift(-1)),
+                Command("Later", Icons.Down, "Later in the tour", () => form.Shift(1)),
+                Command("MoveStop", Icons.Pin, "Put it somewhere else", form.Move),
+                Widgets.Spacer(),
+                Command("RemoveStop", Icons.Trash, "Remove the stop", form.Remove),
+            },
+        });
 
     private static IconButton Command(string name, Icon icon, string tip, Action act) =>
         new IconButton(name, icon, Emphasis.Soft, Spacing.CompactControl) { OnClick = act }.WithTooltip(tip);

@@ -18,9 +18,15 @@ public sealed partial class ArtifactController
                 Vector3 point = RaycastUtils.GetWorldPoint(View, out RaycastHit? hit);
                 placeholder.IsActive = hit is not null && artifactObj.Body is null;
                 placeholder.Position = hit is null ? point : point + Vector3.Up * ArtifactObject.BaseLift;
-                if (hit is not null && artifactObj.Body is { } body)
+                if (lift is null && artifactObj.Body is { } arrived)
                 {
-                    body.Position = point + Vector3.Up * (lift ??= HeightOfOrigin(body));
+                    lift = HeightOfOrigin(arrived);
+                    SetCarving(arrived, false);
+                }
+
+                if (hit is not null && lift is { } height)
+                {
+                    artifactObj.Body!.Position = point + Vector3.Up * height;
                 }
 
                 return hit is not null;
@@ -28,6 +34,7 @@ public sealed partial class ArtifactController
             Confirm = () =>
             {
                 artifactObj.IsPlaced = true;
+                SetCarving(artifactObj.Body, true);
                 if (!replace)
                 {
                     Record(ActionType.Addition, ArtifactType.Object, artifactObj);
@@ -39,6 +46,7 @@ public sealed partial class ArtifactController
             {
                 (placeholder.Position, placeholder.IsActive) = (placeholderStart, artifactObj.Body is null);
                 putBack?.Invoke();
+                SetCarving(artifactObj.Body, true);
                 if (!replace)
                 {
                     Discard(artifactObj);
@@ -90,8 +98,16 @@ public sealed partial class ArtifactController
             Ended = isConfirmed => EndPlacement(body, isConfirmed || replace),
         }.Run());
 
-        void SetSolid(bool isSolid) => colliders.ForEach(collider => collider.IsEnabled = isSolid);
+        void SetSolid(bool isSolid)
+        {
+            colliders.ForEach(collider => collider.IsEnabled = isSolid);
+            SetCarving(body, isSolid);
+        }
     }
+
+    // What is being carried about must not shove the visitor aside.
+    private static void SetCarving(SceneObject? body, bool carves) =>
+        body?.GetAllInChildren<NavigationObstacle>(includeInactive: true).ForEach(obstacle => obstacle.Carves = carves);
 
     /// <summary>How far a model's origin is above its foot: half its height, if it was modelled around its middle.</summary>
     private static float HeightOfOrigin(SceneObject model) =>

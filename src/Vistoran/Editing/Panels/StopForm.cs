@@ -6,6 +6,7 @@ namespace Vistoran.Editing;
 public sealed class StopForm : Component
 {
     public SceneObject Panel = null!;
+    public SceneObject Fields = null!;
     public RenderTexture Preview = null!;
     public InputField Title = null!;
     public InputField Description = null!;
@@ -96,7 +97,7 @@ public sealed class StopForm : Component
     private void Show(StoryPoint? point)
     {
         _shown = point;
-        Panel.IsActive = point is not null;
+        Panel.IsActive = Fields.IsActive = point is not null;
         if (point?.Body?.GetAllInChildren<Camera>(includeInactive: true) is [var camera, ..])
         {
             (camera.Target, camera.Viewport) = (Preview, new Rect(0f, 0f, 1f, 1f));
