@@ -70,6 +70,29 @@ public sealed class DocumentMutationTests
         Assert.Equal(8, app.Pool.StructureController.WallList.Count);
     }
 
+    [Fact]
+    public void AssetsBeyondTheBudgetAreLeftOutUntilTheNextExhibition()
+    {
+        using TestApp app = Ordeal.Start();
+        app.Pool.ImageDownloadManager.Budget = SoundFiles.Png.Length * 3;
+        app.Pool.ObjDownloadManager.Budget = 20_000;
+        var crowded = TestDocument.OneRoom();
+        for (int i = 0; i < 10; i++)
+        {
+            crowded.Artifact("image", $"i{i}", $"picture.png?{i}", Vector3.Up * i).Artifact("object", $"o{i}", "pot.obj", Vector3.Up * i);
+        }
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Assert.True(app.Load(crowded.ToJson()));
+            app.Run(0.5f);
+            Assert.Equal(3, app.Pool.ImageDownloadManager.AssetRepo.Count);
+            Assert.Equal(7, app.Pool.ArtifactController.ObjectList.Count(model => model.Body!.Require<MeshRenderer>().Mesh == Primitives.Capsule));
+        }
+
+        app.AssertLogged("too much memory");
+    }
+
     private static void Visit(TestApp app, Mutator chance)
     {
         app.Server.Serve("artifacts/lib", chance.Json("""{ "title": "Dawn", "caption": "Oil on canvas." }"""));

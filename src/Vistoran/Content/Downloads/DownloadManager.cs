@@ -9,6 +9,11 @@ public sealed record ArtifactAsset<T>(T Asset, bool IsAddressable);
 public abstract class DownloadManager<T> : Component
     where T : class
 {
+    private long _bytesHeld;
+
+    /// <summary>About the most memory that one exhibition's assets of this kind may take. A document can name any number.</summary>
+    public long Budget { get; set; } = 2L << 30;
+
     public Dictionary<string, ArtifactAsset<T>> AssetRepo { get; } = [];
     public ContentCatalog? RemoteCatalog { get; internal set; }
 
@@ -54,7 +59,20 @@ public abstract class DownloadManager<T> : Component
         }
 
         AssetRepo.Clear();
-        RemoteCatalog = null;
+        (RemoteCatalog, _bytesHeld) = (null, 0);
+    }
+
+    /// <summary>Takes memory from the budget, or says in the log that there is none left.</summary>
+    protected bool TryAfford(long bytes, string? address)
+    {
+        if (_bytesHeld + bytes > Budget)
+        {
+            Log.Warning($"\"{address}\" is left out: the exhibition already takes too much memory.");
+            return false;
+        }
+
+        _bytesHeld += bytes;
+        return true;
     }
 
     /// <summary>The downloader that can read what lies at an address.</summary>

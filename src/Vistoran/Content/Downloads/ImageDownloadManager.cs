@@ -131,6 +131,12 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
             active.Remove(request.Url);
         }
 
+        bool isCopy = catalogKey is null && AssetRepo.ContainsKey(request.Url);
+        if (texture is ImageTexture image && !isCopy && !TryAfford(image.Encoded.Length, image.Name))
+        {
+            texture = null;
+        }
+
         // Pictures that the catalog alone supplies all have the same, empty address, and must not share one entry.
         if (texture is not null && request.Url.Length > 0)
         {

@@ -5,6 +5,9 @@ namespace Vistoran.Content;
 /// <summary>Turns the record of a 3-D artifact into a finished scene object. Each address is downloaded once and then copied.</summary>
 public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
 {
+    // Rough costs: of an index with its share of vertices and of the collider's tree, and of a placed part with its components.
+    private const long BytesPerIndex = 40, BytesPerPart = 5000;
+
     public Material ObjectDefaultMaterial = null!;
     public Shader ObjectDissolveShader;
     public SceneObject GltfLoaderTemplate = null!;
@@ -67,6 +70,14 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         _ => ThreeDObjectType.Unknown,
     };
 
+    private static long BytesOf(SceneObject model)
+    {
+        List<MeshRenderer> parts = model.GetAllInChildren<MeshRenderer>(includeInactive: true);
+        return parts.Select(part => part.Mesh).Distinct().Sum(mesh => (mesh?.Indices.Length ?? 0) * BytesPerIndex)
+            + parts.SelectMany(part => part.SharedMaterials).Select(material => material.MainTexture).Distinct().Sum(texture =>
+                (texture as ImageTexture)?.Encoded.LongLength ?? (texture as PixelTexture)?.Pixels.LongLength ?? 0);
+    }
+
     private Downloader<SceneObject> GetDownloader(ThreeDObjectType type) => type switch
     {
         ThreeDObjectType.Addressable => new AddressableDownloader<SceneObject>(RemoteCatalog, CreateDownloader),
@@ -113,7 +124,7 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
     {
         ActiveObject3dDownloads.Add(downloader);
         yield return Wait.For(downloader.Download());
-        if (downloader.GetResult().Result is { } model)
+        if (downloader.GetResult().Result is { } model && TryAfford(BytesOf(model), downloader.Url))
         {
             Mesh[] meshes = [.. WorldSpaceUtils.GetObjectMeshes(model).Values.Distinct()];
             yield return Wait.For(BackgroundWork.Current.Track(Task.Run(() => Array.ForEach(meshes, MeshCollider.Prepare))));
@@ -125,7 +136,10 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
 
     private bool TryGetCachedArtifact(ArtifactData artifactData, [NotNullWhen(true)] out SceneObject? artifact)
     {
-        artifact = TryLoadCachedAsset(artifactData.Uri!, out SceneObject? model) ? model.Copy() : null;
+        artifact = TryLoadCachedAsset(artifactData.Uri!, out SceneObject? model)
+            && TryAfford(model.Subtree().Count() * BytesPerPart, artifactData.Uri)
+                ? model.Copy()
+                : null;
 
         // A model that was never scaled takes the size of one that stands in the scene already.
         if (artifact is not null && artifactData.ScaleY == 0f

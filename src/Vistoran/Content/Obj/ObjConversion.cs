@@ -5,9 +5,9 @@ namespace Vistoran.Content;
 /// <summary>One model's way from its address to its objects: the OBJ file, its material library, the textures, the meshes.</summary>
 internal sealed class ObjConversion(string path, ObjSettings settings, Material standardMaterial)
 {
-    private const long MostTexturePixels = 256L * 1024 * 1024;
+    private const long MostTextureBytes = 1L << 30;
 
-    private long _texturePixels;
+    private long _textureBytes;
 
     public bool UsesMtl { get; init; }
     public bool AllowsFiles { get; init; }
@@ -94,8 +94,8 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
             return;
         }
 
-        _texturePixels += texture is PixelTexture ? texture.Width * texture.Height : 0;
-        Textures[fileName] = _texturePixels <= MostTexturePixels ? texture : throw new InvalidDataException("The model's textures are too large.");
+        _textureBytes += texture is ImageTexture image ? image.Encoded.Length : texture.Width * texture.Height * 4;
+        Textures[fileName] = _textureBytes <= MostTextureBytes ? texture : throw new InvalidDataException("The model's textures are too large.");
     }
 
     // A name is only ever a path below the model's own address, so it can reach no other host or protocol.

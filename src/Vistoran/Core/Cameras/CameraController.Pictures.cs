@@ -6,6 +6,9 @@ public sealed partial class CameraController
     private const int JpegQuality = 75;
     private const int CubeFaceSize = 2048;
 
+    // Twice this would take gigabytes.
+    private const int LongestPictureSide = 8192;
+
     /// <exception cref="FormatException">No picture of that size can be made.</exception>
     public void TpCameraScreenShot(int width, int height, Action<string>? callback)
     {
@@ -46,9 +49,10 @@ public sealed partial class CameraController
 
         IGraphics graphics = Engine.Current.Find<IGraphics>()
             ?? throw new FormatException("There is no window to take a picture of.");
-        return Math.Max(width, height) <= graphics.MaxTextureSize
+        int most = Math.Min(graphics.MaxTextureSize, LongestPictureSide);
+        return Math.Max(width, height) <= most
             ? graphics
-            : throw new FormatException($"A picture cannot be {width} by {height}: the most is {graphics.MaxTextureSize}.");
+            : throw new FormatException($"A picture cannot be {width} by {height}: the most is {most}.");
     }
 
     private static string Encode(PixelTexture picture) => Convert.ToBase64String(ImageCodec.EncodeJpeg(picture, JpegQuality));

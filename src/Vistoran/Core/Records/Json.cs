@@ -9,6 +9,9 @@ public static class Json
 {
     private const char ByteOrderMark = '\uFEFF';
 
+    // Two characters of text make a record of a hundred bytes.
+    private const int MostRecords = 500_000;
+
     // The text is never embedded in a web page, so titles in other scripts may stay readable.
     private static readonly JsonSerializerOptions Compact =
         new(RecordContext.Default.Options) { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -24,6 +27,11 @@ public static class Json
         if (!json.TrimStart().StartsWith(typeof(T).IsArray ? '[' : '{'))
         {
             throw NoRecord<T>(json.IsWhiteSpace() ? "it is empty" : $"it is not a JSON {(typeof(T).IsArray ? "array" : "object")}");
+        }
+
+        if (json.Count('{') > MostRecords)
+        {
+            throw NoRecord<T>("it is far too large");
         }
 
         try
