@@ -6,7 +6,7 @@ namespace Vistoran.Tests.Robustness;
 
 public sealed class HostMutationTests
 {
-    private const int CallsPerSeed = 25;
+    private const int CallsPerSeed = 40;
 
     private static readonly JsonNode Document = JsonNode.Parse(SoundExhibition.Document)!;
 
@@ -39,15 +39,15 @@ public sealed class HostMutationTests
     ];
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EveryOperationSurvivesHostileArgumentsInEveryStep(bool inEditor)
+    [InlineData(nameof(MobileScene.ExhibitionViewer))]
+    [InlineData(nameof(MobileScene.ExhibitionVRViewer))]
+    [InlineData(EditorScene.Name)]
+    public void EveryOperationSurvivesHostileArgumentsInEveryStep(string scene)
     {
-        using TestApp app = Ordeal.Start(inEditor ? new LaunchRequest(OpensEditor: true) : null);
-        string scene = Stage.Current.SceneName!;
-        (string Name, ParameterInfo[] Parameters)[] rows = [.. app.Host.Channel.Table.Rows.Where(row => row.Name != "ExhibitionLoader.ChangeToVrView")];
+        using TestApp app = Ordeal.Start(scene == EditorScene.Name ? new LaunchRequest(OpensEditor: true) : null);
+        (string Name, ParameterInfo[] Parameters)[] rows = [.. app.Host.Channel.Table.Rows];
         int next = 0;
-        MutationRun.Try(app, 12, mutator =>
+        MutationRun.Try(app, rows.Length / (CallsPerSeed / 2) + 1, mutator =>
         {
             Reopen(app, scene, mutator.OneIn(5) ? SoundExhibition.InTemplate : SoundExhibition.Document);
             app.Host.Call("MainController.SetCurrentStepInstant", 1 + mutator.Below(5));
@@ -75,7 +75,15 @@ public sealed class HostMutationTests
     private static void Reopen(TestApp app, string scene, string document)
     {
         app.Step();
-        Stage.Current.LoadScene(scene);
+        if (Enum.TryParse(scene, out MobileScene viewer))
+        {
+            GameManager.Current.OpenScene(viewer);
+        }
+        else
+        {
+            Stage.Current.LoadScene(scene);
+        }
+
         app.Step(2);
         Stage.Current.FindComponent<ExhibitionLoader>()?.StopLoading();
         app.Load(document);
