@@ -29,7 +29,7 @@ public static partial class MutationRun
             long started = Stopwatch.GetTimestamp();
             foreach (string fault in FaultsOf(engine, () => trial(mutator)))
             {
-                findings.TryAdd(string.Concat(fault.Split('\n').Take(2)), $"{fault[..Math.Min(fault.Length, 1200)]}\n{Describe()}");
+                findings.TryAdd(fault.Split("\n   at ").ElementAtOrDefault(1) ?? fault, $"{fault[..Math.Min(fault.Length, 1200)]}\n{Describe()}");
             }
 
             if (Stopwatch.GetElapsedTime(started) is { TotalSeconds: > 15 } time && Environment.GetEnvironmentVariable("MUTATIONS") is not null)

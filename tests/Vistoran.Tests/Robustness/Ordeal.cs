@@ -35,30 +35,6 @@ internal static class Ordeal
         return success!.Value;
     }
 
-    /// <summary>Uses the pointer and the keys at random, but never Escape.</summary>
-    public static void Fidget(this TestApp app, Mutator chance)
-    {
-        // Clear of the back button and of those that lead to other scenes.
-        Vector2 Somewhere() => new(120 + chance.Below(1040), chance.Below(640));
-
-        switch (chance.Below(5))
-        {
-            case 0:
-                app.Drag(Somewhere(), Somewhere(), chance.Below(2), frames: 3);
-                break;
-            case 1:
-                app.Hold(0.1f, chance.Pick(Key.W, Key.A, Key.E, Key.R, Key.T, Key.Delete, Key.Enter));
-                break;
-            case 2 when Stage.Current.SceneName == EditorScene.Name:
-                app.Click(new Vector2(chance.Below(1280), chance.Below(720)), chance.Below(2));
-                break;
-            default:
-                app.Click(Somewhere());
-                app.Step(3);
-                break;
-        }
-    }
-
     public static void AssertRecovers(this TestApp app)
     {
         SoundExhibition.Serve(app.Server);

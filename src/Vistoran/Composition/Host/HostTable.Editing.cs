@@ -25,7 +25,7 @@ public sealed partial class HostTable
         Add(
             "PopupController.ShowTextureClickOptions",
             (PopupController p, StructureController structure, string wallId, bool front) => p.ShowTextureClickOptions(
-                structure.WallList.Find(wall => wall.WallId == wallId) ?? throw new ArgumentException($"No wall is {wallId}."),
+                structure.WallList.Find(wall => wall.WallId == wallId) ?? throw new FormatException($"No wall is {wallId}."),
                 front));
         Add(
             "PopupController.OnArtifactHover",
