@@ -1,3 +1,5 @@
+using Vistoran.Platform.Storage;
+
 namespace Vistoran.Tests.Robustness;
 
 /// <summary>What the tests of bad input do to an application, and what must hold afterwards.</summary>
@@ -6,6 +8,7 @@ internal static class Ordeal
     public static TestApp Start(LaunchRequest? launch = null)
     {
         var app = new TestApp(launch);
+        app.Engine.Provide<ISaveDialog>(new CancelledDialog());
         SoundExhibition.Serve(app.Server);
         app.Server.Serve(TestApp.ModelPath(), SoundExhibition.Document);
         app.Step(2);
@@ -49,5 +52,11 @@ internal static class Ordeal
         app.AssertStandsAt(7f, 0f, tolerance: 0.3f);
         Assert.True(Camera.Main!.Object.Position.IsFinitePoint && Camera.Main.Object.Forward.IsFinitePoint, "The camera is lost.");
         Assert.All(app.Pool.ArtifactController.ObjectList, model => Assert.NotNull(model.Body));
+    }
+
+    // Random clicks must never write into the user's folders.
+    private sealed class CancelledDialog : ISaveDialog
+    {
+        public Task<string?> Ask(string title, string name, string extension) => Task.FromResult<string?>("");
     }
 }
