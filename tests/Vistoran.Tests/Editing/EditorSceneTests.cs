@@ -30,4 +30,65 @@ public sealed class EditorSceneTests
                 (cameras.IsFirstPerson, cameras.Orbit.IsEnabled, design.Kit.FocusCamera.IsInputEnabled));
         }
     }
+
+    [Fact]
+    public void Escape_drops_the_wall_in_hand_then_the_tool_and_never_leaves()
+    {
+        using var app = TestApp.Editing();
+        app.Click("Drawing/Wall");
+        app.MovePointer(app.OnScreen(Vector3.Zero));
+        app.SetButton(true);
+        app.MovePointer(app.OnScreen(Vector3.Right * 6f));
+        Assert.Contains("6 m.", app.ShownTexts);
+        app.Press(Key.Escape);
+        app.SetButton(false);
+        Assert.Empty(app.Pool.StructureController.WallList);
+        Assert.True(app.Find<Toggle>("Drawing/Wall").IsOn);
+
+        app.Press(Key.Escape);
+        app.Press(Key.Escape);
+        Assert.False(app.Find<Toggle>("Drawing/Wall").IsOn || app.Engine.IsQuitRequested);
+        Assert.Equal((ConstructionStep.None, EditorScene.Name),
+            (app.Pool.ConstructionController.CurrentStep, Stage.Current.SceneName));
+    }
+
+    [Fact]
+    public void A_tooltip_gives_its_title_then_its_details_and_closes_on_a_click()
+    {
+        using var app = TestApp.Editing();
+        app.MovePointer(app.Shown("Drawing/Door").ScreenRect.Center);
+        AssertShownAfter(0.1f, title: false, details: false);
+        AssertShownAfter(0.2f, title: true, details: false);
+        AssertShownAfter(0.5f, title: true, details: true);
+        app.Click("Drawing/Door");
+        AssertShownAfter(1f, title: false, details: false);
+
+        void AssertShownAfter(float seconds, bool title, bool details)
+        {
+            app.Run(seconds);
+            Assert.Equal((title, details), (app.ShownTexts.Contains("Cut doors"), app.IsShown("Content/Shortcuts")));
+        }
+    }
+
+    [Fact]
+    public void The_developers_list_skips_repeats_and_loads_from_resources_and_from_the_service()
+    {
+        using var app = TestApp.Editing();
+        WWWHelper helper = app.Find<WWWHelper>();
+        int listed = helper.MDropdown.Options.Count;
+        helper.AddEntries(" web : 12 34 \r\nno colon\nweb:1234\nfile: TwoRooms");
+        Assert.Equal(listed + 1, helper.MDropdown.Options.Count);
+
+        app.Click("File/Developer");
+        app.Click("Choice/Load");
+        app.FinishImport();
+        Assert.Equal((2, ExhibitionStep.PlacingArtifacts),
+            (app.Pool.StructureController.Rooms.Count, app.Pool.MainController.CurrentStep));
+
+        app.Server.Serve(TestApp.ModelPath("1234"), TestDocument.OneRoom().ToJson());
+        helper.MDropdown.Value = listed;
+        app.Click("Choice/Load");
+        app.FinishImport();
+        Assert.Equal(4, app.Pool.StructureController.WallList.Count);
+    }
 }

@@ -12,7 +12,7 @@ public sealed class Icon(string? lines, string? shapes = null)
     internal SKPath? Lines { get; } = Parse(lines);
     internal SKPath? Shapes { get; } = Parse(shapes);
 
-    /// <summary>The drawing as a pointer, dark with a pale edge so that it shows anywhere. The tip is a point of the grid.</summary>
+    /// <summary>The drawing as a pointer, edged in white so that it shows anywhere. The tip is a point of the grid.</summary>
     public CursorImage ToCursor(Vector2 tip, Color color)
     {
         const int Size = 32, Inset = 4;

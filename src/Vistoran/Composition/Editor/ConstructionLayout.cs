@@ -3,21 +3,29 @@ namespace Vistoran.Composition;
 /// <summary>The tools of step 1: walls, doors and the height of the building.</summary>
 internal static class ConstructionLayout
 {
+    private const string EscapeHint = "Escape puts the tool away";
+
     public static void Wire(ExhibitionScene scene)
     {
         ConstructionController construction = scene.Pool.ConstructionController;
-        ToolToggle walls = Tool("Wall", Icons.Wall, ConstructionStep.AddingWalls, construction.ToggleWallPlacement).WithTooltip(
-            "Draw walls", "Drag across the grid. Walls that close a ring make a room.", "Escape puts the tool away");
-        ToolToggle doors = Tool("Door", Icons.Door, ConstructionStep.AddingDoors, construction.ToggleDoorPlacement).WithTooltip(
-            "Cut doors", "Click a wall that is long enough. A door in an outer wall becomes an entrance.", "Escape puts the tool away");
-        EditorWidgets.ToolPanel(scene.Pool.MainController.ConstructionLayout, "Build", "Drag on the grid to draw walls, then click them to cut doors.")
-            .Children.Add(
-            [
-                new Row("Drawing") { Gap = Spacing.Small, Components = { new ToggleGroup { AllowsNone = true } }, Children = { walls, doors } },
-                EditorWidgets.Section("Wall height", WallHeight()),
-                Widgets.Divider(),
-                Widgets.Caption("Help", "With no tool in hand, click a wall or door to select it, or drag the round marker to where visits start."),
-            ]);
+        ToolToggle walls = Tool("Wall", Icons.Wall, ConstructionStep.AddingWalls, construction.ToggleWallPlacement)
+            .WithTooltip("Draw walls", "Drag across the grid. Walls that close a ring make a room.", EscapeHint);
+        ToolToggle doors = Tool("Door", Icons.Door, ConstructionStep.AddingDoors, construction.ToggleDoorPlacement)
+            .WithTooltip("Cut doors", "Click a wall that is long enough. In an outer wall this makes an entrance.", EscapeHint);
+        ScrollView tools = EditorWidgets.ToolPanel(
+            scene.Pool.MainController.ConstructionLayout, "Build", "Drag on the grid to draw walls, and cut doors into them.");
+        tools.Children.Add(
+        [
+            new Row("Drawing")
+            {
+                Gap = Spacing.Small,
+                Components = { new ToggleGroup { AllowsNone = true } },
+                Children = { walls, doors },
+            },
+            EditorWidgets.Section("Wall height", WallHeight()),
+            Widgets.Divider(),
+            Widgets.Caption("Help", "With no tool in hand, click a wall to select it, or drag the marker to where visits start."),
+        ]);
 
         ToolToggle Tool(string name, Icon icon, ConstructionStep tool, Action toggle)
         {
@@ -36,6 +44,10 @@ internal static class ConstructionLayout
             LowerButton = new IconButton("Lower", Icons.Minus, Emphasis.Soft, 38f).WithTooltip("Lower the walls"),
             RaiseButton = new IconButton("Raise", Icons.Plus, Emphasis.Soft, 38f).WithTooltip("Raise the walls"),
         };
-        return new Row("WallHeight") { Components = { stepper }, Children = { stepper.LowerButton, stepper.Reading, stepper.RaiseButton } };
+        return new Row("WallHeight")
+        {
+            Components = { stepper },
+            Children = { stepper.LowerButton, stepper.Reading, stepper.RaiseButton },
+        };
     }
 }

@@ -10,8 +10,9 @@ internal static class Decor
 
     public static IReadOnlyList<(string Name, uint Rgb)> Colors { get; } =
     [
-        ("White", 0xFFFFFF), ("Chalk", 0xEFE9DD), ("Sand", 0xD9C7A7), ("Mist", 0xC5CFD3), ("Sage", 0xA9B8A0), ("Blush", 0xDDB3A4),
-        ("Ochre", 0xD3A047), ("Terracotta", 0xB65F3E), ("Oxblood", 0x7A2E30), ("Forest", 0x35564A), ("Indigo", 0x2F4468), ("Charcoal", 0x343436),
+        ("White", 0xFFFFFF), ("Chalk", 0xEFE9DD), ("Sand", 0xD9C7A7), ("Mist", 0xC5CFD3),
+        ("Sage", 0xA9B8A0), ("Blush", 0xDDB3A4), ("Ochre", 0xD3A047), ("Terracotta", 0xB65F3E),
+        ("Oxblood", 0x7A2E30), ("Forest", 0x35564A), ("Indigo", 0x2F4468), ("Charcoal", 0x343436),
     ];
 
     public static IReadOnlyList<(string Name, string Address)> Textures { get; } =

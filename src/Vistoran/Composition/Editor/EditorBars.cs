@@ -15,8 +15,6 @@ internal static class EditorBars
     public static void Wire(ExhibitionScene scene, EditorDocument document)
     {
         GlassPanel developer = DeveloperPanel(scene);
-
-        // Above the steps' own panels, which are added to layouts that came earlier.
         scene.Hud.Children.Add([FileBar(document, developer), StepBar(), developer]);
     }
 
@@ -74,7 +72,10 @@ internal static class EditorBars
             MaxWidth = 900f,
             Color = Palette.Glass with { A = 1f },
             Shadow = Shadows.Floating,
-            Margin = new Edges(Spacing.Large, EditorWidgets.BelowBars, Spacing.Large),
+            Adapt = static (panel, form) => panel.Margin = new Edges(
+                Spacing.Large + (form == ScreenForm.Desktop ? EditorWidgets.PanelWidth + Spacing.Small : 0f),
+                EditorWidgets.TopOfPanels(form),
+                Spacing.Large),
             Children =
             {
                 new Label("Title", "Test exhibitions", TextStyles.Heading),

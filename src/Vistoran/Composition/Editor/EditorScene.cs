@@ -25,6 +25,8 @@ public static class EditorScene
         EditorBars.Wire(scene, document);
         scene.Controllers.Add(new EditorKeys { Document = document });
         WireSteps(scene);
+        KeepBelowBars(scene.Pool.MainController.PreviewLayout.Child("ArtifactPopup"));
+        KeepBelowBars(scene.Controllers.Require<ExhibitionLoaderView>().LoadingScreen);
 
         // Last, since it enters the first step, which the others listen for.
         scene.Controllers.Add(document);
@@ -41,4 +43,8 @@ public static class EditorScene
         TourComposition.Wire(scene, audio);
         ArtifactPopupComposition.Wire(scene, audio);
     }
+
+    // These are laid out for the viewer, which has less along its top edge.
+    private static void KeepBelowBars(SceneObject panel) => panel.Require<Element>().Adapt +=
+        static (element, form) => element.Margin = element.Margin with { Top = EditorWidgets.TopOfPanels(form) };
 }

@@ -8,6 +8,11 @@ public static class EditorWidgets
 
     public const float PanelWidth = 272f;
 
+    private const float UprightPanelHeight = 220f;
+
+    /// <summary>An upright phone needs two rows of bars.</summary>
+    public static float TopOfPanels(ScreenForm form) => form == ScreenForm.Upright ? 2f * BelowBars - Spacing.Large : BelowBars;
+
     public static T WithTooltip<T>(this T element, string title, string info = "", string shortcuts = "")
         where T : Element
     {
@@ -15,7 +20,7 @@ public static class EditorWidgets
         return element;
     }
 
-    /// <summary>Gives a step's layout its panel at the left of the screen, and returns the scrolling column inside it.</summary>
+    /// <summary>Gives a step's layout its panel at the side of the screen, and returns the scrolling column inside it.</summary>
     public static ScrollView ToolPanel(SceneObject layout, string title, string hint)
     {
         var tools = new ScrollView("Tools")
@@ -36,10 +41,12 @@ public static class EditorWidgets
         layout.Children.Add(new Column("ToolPanel")
         {
             Children = { new GlassPanel("Card") { Padding = 0f, Children = { tools } } },
-            Adapt = static (panel, form) => (panel.Anchor, panel.Justify, panel.Width, panel.Height, panel.Margin) = form switch
+            Adapt = static (panel, form) =>
             {
-                ScreenForm.Upright => (Anchor.BottomEdge, Align.End, null, 220f, new Edges(Spacing.Large, 0f, Spacing.Large, 80f)),
-                _ => (Anchor.LeftEdge, Align.Start, (float?)PanelWidth, (float?)null, new Edges(Spacing.Large, BelowBars, 0f, 80f)),
+                bool isUpright = form == ScreenForm.Upright;
+                (panel.Anchor, panel.Justify) = isUpright ? (Anchor.BottomEdge, Align.End) : (Anchor.LeftEdge, Align.Start);
+                (panel.Width, panel.Height) = (isUpright ? null : PanelWidth, isUpright ? UprightPanelHeight : null);
+                panel.Margin = new Edges(Spacing.Large, BelowBars, Spacing.Large, BelowBars);
             },
         });
         return tools;

@@ -6,13 +6,14 @@ namespace Vistoran.Composition;
 internal static class LevelDesignComposition
 {
     private static readonly LayerMask Exhibits = LayerMask.Of(Layers.ArtifactObject, Layers.Canvas, Layers.DisplayCase);
+    private static readonly LayerMask Walls = LayerMask.Of(Layers.Wall, Layers.WallDisplay, Layers.Entrance);
 
     public static void Wire(ExhibitionScene scene)
     {
         (ControllerPool pool, SceneObject controllers) = (scene.Pool, scene.Controllers);
         var kit = new HandleKit
         {
-            Selection = { BlockingLayers = LayerMask.Of(Layers.Wall, Layers.WallDisplay, Layers.Entrance), DuplicableLayers = Exhibits },
+            Selection = { BlockingLayers = Walls, DuplicableLayers = Exhibits },
             IsPointerTaken = () => pool.UserInputController.IsClaimed,
             FocusCamera = { TargetCamera = pool.CameraController.ThirdPersonView.Require<Camera>() },
         };
@@ -66,6 +67,6 @@ internal static class LevelDesignComposition
         Width = EditorWidgets.PanelWidth,
         Children = { new ScrollView("Scroll") { ShowsBar = false, Children = { scene.Inspector } } },
         Adapt = static (frame, form) =>
-            frame.Margin = new Edges(0f, EditorWidgets.BelowBars * (form == ScreenForm.Upright ? 1.8f : 1f), Spacing.Large, 80f),
+            frame.Margin = new Edges(0f, EditorWidgets.TopOfPanels(form), Spacing.Large, EditorWidgets.BelowBars),
     };
 }

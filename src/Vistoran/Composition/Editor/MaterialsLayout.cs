@@ -34,7 +34,17 @@ internal sealed class MaterialsLayout(MaterialController materials)
         };
     }
 
-    private static Panel Grid(string name, IEnumerable<Element> cells) => new(name) { Flow = Flow.Wrap, Children = { cells } };
+    private static Panel Grid(IEnumerable<Element> cells, float gap = 0f) =>
+        new("Samples") { Flow = Flow.Wrap, Gap = gap, Children = { cells } };
+
+    private static TextButton SmallButton(string name, string text, Action act) => new(name, text)
+    {
+        Height = Spacing.CompactControl,
+        Radius = Radii.Small,
+        Padding = (10f, 0f),
+        Label = { Style = TextStyles.CaptionStrong },
+        OnClick = act,
+    };
 
     private Toggle Tool(Toggle toggle, Action start)
     {
@@ -47,12 +57,11 @@ internal sealed class MaterialsLayout(MaterialController materials)
         _box.ColorField = new TextField("ColorText", "#RRGGBB", isCompact: true) { Grow = 1f, CharacterLimit = 7 };
         _box.OwnColor = Tool(Swatch("OwnColor", SampleWidth, new Panel("Sample") { Color = Color.White }), _box.StartPainting)
             .WithTooltip("Your own colour", "Type it as six hexadecimal digits.");
-        TextButton allWalls = new TextButton("AllWalls", "All walls") { Height = Spacing.CompactControl, Radius = Radii.Small, Padding = (Spacing.Medium, 0f) }
+        TextButton allWalls = SmallButton("AllWalls", "All walls", _box.PaintAllWalls)
             .WithTooltip("Paint all walls", "Every side without a texture takes this colour. This cannot be undone.");
-        (allWalls.Label.Style, allWalls.OnClick) = (TextStyles.CaptionStrong, _box.PaintAllWalls);
         return EditorWidgets.Section(
             "Colours",
-            Grid("Samples", Decor.Colors.Select(entry => ColorSwatch(entry.Name, Color.FromRgb(entry.Rgb)))),
+            Grid(Decor.Colors.Select(entry => ColorSwatch(entry.Name, Color.FromRgb(entry.Rgb)))),
             new Row("Own") { Gap = Spacing.Tiny, Children = { _box.OwnColor, _box.ColorField, allWalls } });
     }
 
@@ -70,7 +79,7 @@ internal sealed class MaterialsLayout(MaterialController materials)
             .WithTooltip("Remove texture", "Click a surface to make it plain again.");
         return EditorWidgets.Section(
             "Textures",
-            Grid("Samples", [.. Decor.Textures.Select(entry => TextureSwatch(entry.Name, entry.Address)), remove]),
+            Grid([.. Decor.Textures.Select(entry => TextureSwatch(entry.Name, entry.Address)), remove]),
             new Row("Own") { Gap = Spacing.Tiny, Children = { _box.OwnTexture, _box.TextureField } });
 
         static Toggle IconSwatch(string name, float size, Icon icon) =>
@@ -83,25 +92,16 @@ internal sealed class MaterialsLayout(MaterialController materials)
         return Tool(Swatch(name, TextureWidth, sample), () => materials.StartWallTexturing(address)).WithTooltip(name);
     }
 
-    private Column Themes() => EditorWidgets.Section(
-        "Themes",
-        new Panel("Samples") { Flow = Flow.Wrap, Gap = Spacing.Small, Children = { Decor.Themes.Select(entry => ThemeButton(entry.Name, entry.Theme)) } });
+    private Column Themes() =>
+        EditorWidgets.Section("Themes", Grid(Decor.Themes.Select(entry => ThemeButton(entry.Name, entry.Theme)), Spacing.Small));
 
     private TextButton ThemeButton(string name, ColorThemeData theme)
     {
-        var button = new TextButton(name, name, icon: Icons.Dot)
-        {
-            Width = 116f,
-            Height = Spacing.CompactControl,
-            Radius = Radii.Small,
-            Justify = Align.Start,
-            Padding = (10f, 0f),
-            OnClick = () => materials.ApplyColorTheme(theme),
-        };
+        TextButton button = SmallButton(name, name, () => materials.ApplyColorTheme(theme));
+        (button.Width, button.Justify) = (116f, Align.Start);
         Picture dot = button.Child<Picture>("Icon");
-        (dot.Width, dot.Height, dot.Radius, dot.BorderWidth, dot.Icon) = (16f, 16f, Radii.Pill, 1f, null);
+        (dot.IsActive, dot.Width, dot.Height, dot.Radius, dot.BorderWidth) = (true, 16f, 16f, Radii.Pill, 1f);
         dot.Color = Color.TryParseHtml(theme.InteriorWallMaterial?.ColorString, out Color walls) ? walls : Color.White;
-        button.Label.Style = TextStyles.CaptionStrong;
         return button.WithTooltip(name, "Dresses the whole building at once. This cannot be undone.");
     }
 }

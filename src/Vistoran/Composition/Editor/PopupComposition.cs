@@ -68,9 +68,12 @@ internal static class PopupComposition
 
     private static void AddSideOptions(PopupController popups)
     {
-        popups.LightIntensitySlider = new Dial("Light", Icons.Light) { Max = BrightestSide, Components = { new SliderHandler() } };
-        popups.TilingX = new TextField("TilingX", "0", isCompact: true) { Width = 72f };
-        popups.TilingY = new TextField("TilingY", "0", isCompact: true) { Width = 72f };
+        popups.LightIntensitySlider = new Dial("Light", Icons.Light) { Max = BrightestSide };
+        popups.LightIntensitySlider.Components.Add(new SliderHandler());
+        popups.TilingX = new TextField("TilingX", "0", isCompact: true) { Width = 64f };
+        popups.TilingY = new TextField("TilingY", "0", isCompact: true) { Width = 64f };
+        Column tiling = EditorWidgets.Section("Tiling", Named("Across", popups.TilingX), Named("Up", popups.TilingY));
+        tiling.Grow = 1f;
         popups.TextureClickOption = EditorWidgets.InspectorPanel(
             "TextureClickOption",
             "Wall side",
@@ -78,15 +81,7 @@ internal static class PopupComposition
             {
                 Gap = Spacing.Wide,
                 ItemAlign = Align.Start,
-                Children =
-                {
-                    EditorWidgets.Section("Light", popups.LightIntensitySlider),
-                    new Panel("Repeats")
-                    {
-                        Grow = 1f,
-                        Children = { EditorWidgets.Section("Tiling", Named("Across", popups.TilingX), Named("Up", popups.TilingY)) },
-                    },
-                },
+                Children = { EditorWidgets.Section("Light", popups.LightIntensitySlider), tiling },
             },
             new TextButton("Reset", "Reset", icon: Icons.Reset) { OnClick = popups.ResetMaterialChanges }
                 .WithTooltip("Reset", "Normal light, and one repeat of the texture every two metres."));

@@ -54,5 +54,6 @@ public sealed class WWWHelper : Component
 
     protected override void Start() => AddEntries(ResourceLibrary.Current.LoadText("ExhibitionsList") ?? "");
 
-    private static void Import(string json) => ControllerPool.Instance.MainController.TestImport(json, MainController.StartingStep);
+    private static void Import(string json) =>
+        ControllerPool.Instance.MainController.TestImport(json, MainController.StartingStep);
 }

@@ -32,7 +32,8 @@ public sealed class SaveFileToText : Component
             onSaved?.Invoke(path);
         }));
 
-    public void OnClick() => Prompt.Ask(MeshName, MeshExtension, path => Write(path, () => ObjExporter.WriteToFile(SampleText, path)));
+    public void OnClick() =>
+        Prompt.Ask(MeshName, MeshExtension, path => Write(path, () => ObjExporter.WriteToFile(SampleText, path)));
 
     protected override void Start() => Object.Require<Button>().OnClick += OnClick;
 

@@ -14,12 +14,13 @@ public sealed class SavePrompt : Component
     public Label Warning = null!;
 
     private readonly Queue<(string Name, string Extension, Action<string> Answer)> _questions = [];
+    private Routine? _asking;
     private string? _typedAnswer;
 
     /// <summary>The folder that the sheet offers: the one last saved to.</summary>
     public string Folder { get; set; } = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-    public bool IsAsking => _questions.Count > 0;
+    public bool IsAsking => _asking is { IsRunning: true };
 
     private string TypedPath
     {
@@ -34,13 +35,23 @@ public sealed class SavePrompt : Component
     public void Ask(string name, string extension, Action<string> answer)
     {
         _questions.Enqueue((name, extension, answer));
-        if (_questions.Count == 1)
+        if (!IsAsking)
         {
-            StartRoutine(AskAll());
+            _asking = StartRoutine(AskAll());
         }
     }
 
-    public void Confirm() => _typedAnswer = FaultOf(TypedPath) is null ? TypedPath : null;
+    public void Confirm()
+    {
+        if (FaultOf(TypedPath) is null)
+        {
+            _typedAnswer = TypedPath;
+        }
+        else
+        {
+            PathField.Focus();
+        }
+    }
 
     public void Cancel() => _typedAnswer = "";
 
@@ -75,8 +86,7 @@ public sealed class SavePrompt : Component
 
             string path = system.Result ?? _typedAnswer!;
             Folder = Path.GetDirectoryName(path) ?? Folder;
-            question.Answer(path);
-            _questions.Dequeue();
+            _questions.Dequeue().Answer(path);
         }
     }
 

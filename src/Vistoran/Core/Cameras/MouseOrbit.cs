@@ -86,6 +86,14 @@ public sealed class MouseOrbit : Component
         }
     }
 
+    /// <summary>Faces an area from the front, and from far enough to see all of it.</summary>
+    public void Frame(Bounds area)
+    {
+        const float Surroundings = 10f;
+        (Target.Position, _horizontalAngle) = (area.Center with { Y = 0f }, 0f);
+        Distance = MathF.Max(area.Size.X / _camera.Aspect, area.Size.Z) * 1.2f + Surroundings;
+    }
+
     public void Reset()
     {
         (Object.Position, Object.Rotation) = (new Vector3(0f, 18f, -16f), Quaternion.Euler(30f, 0f, 0f));

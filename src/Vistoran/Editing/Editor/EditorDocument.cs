@@ -21,7 +21,7 @@ public sealed class EditorDocument : Component
             return;
         }
 
-        if (Pool.ContentController is { ImportingExhibition: true, ExhibitionLoaded: false })
+        if (!Pool.ContentController.ExhibitionLoaded)
         {
             ToastManager.Current.ShowMessage("The exhibition is still loading.", isError: true);
             return;
@@ -47,6 +47,22 @@ public sealed class EditorDocument : Component
         }
     }
 
+    // The loading view circles the building, and leaves the camera wherever it happens to be.
+    private static IEnumerator<Wait> FrameBuilding()
+    {
+        MouseOrbit orbit = Pool.CameraController.Orbit;
+        yield return Wait.EndOfFrame;
+        while (orbit.AutoOrbiting)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (Pool.StructureController.EndPoints is [var first, ..] corners)
+        {
+            orbit.Frame(corners.Aggregate(Bounds.FromCenter(first, Vector3.Zero), (area, corner) => area.Including(corner)));
+        }
+    }
+
     private IEnumerator<Wait> Open(string path)
     {
         Pool.SavePrompt.Folder = Path.GetDirectoryName(path) ?? Pool.SavePrompt.Folder;
@@ -66,12 +82,25 @@ public sealed class EditorDocument : Component
     private void OnImportFinished(bool success)
     {
         (_name, _arrivingName) = (success ? _arrivingName ?? NewName : NewName, null);
-        if (!success)
+        if (success)
         {
-            ToastManager.Current.ShowMessage("The exhibition could not be opened.", ToastDuration.Long, isError: true);
+            // The step was entered before there was anything for it to prepare.
+            Pool.MainController.SetCurrentStepInstant((int)Pool.MainController.CurrentStep);
+            StartRoutine(FrameBuilding());
+            return;
         }
 
-        // The step was entered before there was anything for it to prepare.
-        Pool.MainController.SetCurrentStepInstant((int)Pool.MainController.CurrentStep);
+        ToastManager.Current.ShowMessage("The exhibition could not be opened.", ToastDuration.Long, isError: true);
+
+        // Half an exhibition would count as loading for ever. A text that could not even be read has changed nothing.
+        if (!Pool.ContentController.ExhibitionLoaded)
+        {
+            Pool.MainController.DeleteExhibition();
+        }
+
+        if (Pool.MainController.IsExhibitionEmpty() && !Pool.TemplateController.HasActiveTemplate)
+        {
+            Pool.MainController.SetCurrentStepInstant((int)ExhibitionStep.Construction);
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Vistoran.Editing;
 
-/// <summary>Ties the toggle on its object to a tool: it starts and stops the tool, and goes off when the tool has ended.</summary>
+/// <summary>Lets the toggle on its object start and stop a tool, and turns it off when the tool has ended.</summary>
 public sealed class ToolSwitch(Action start, Action stop, Func<bool> isRunning) : Component
 {
     private Toggle _toggle = null!;

@@ -32,7 +32,7 @@ public sealed class WallHeightStepper : Component
     private static void Change(float amount)
     {
         ContentController content = ControllerPool.Instance.ContentController;
-        var settings = new GeneralSettingsData(content.GeneralSettings) { WallHeight = Math.Clamp(Height + amount, Lowest, Highest) };
-        content.ChangeGeneralSettings(Json.Write(settings));
+        float height = Math.Clamp(Height + amount, Lowest, Highest);
+        content.ChangeGeneralSettings(Json.Write(new GeneralSettingsData(content.GeneralSettings) { WallHeight = height }));
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PopupController
         {
             case ExhibitionStep.Construction when type is ObjectType.Wall or ObjectType.Entrance:
                 ClickedWall = Pool.StructureController.WallList.Find(wall => wall.Body == clicked);
-                ClickedDoor = ClickedWall is null ? Pool.StructureController.Doors.Find(door => door.TopPart?.Body == clicked) : null;
+                ClickedDoor = Pool.StructureController.Doors.Find(door => door.TopPart?.Body == clicked);
                 break;
             case ExhibitionStep.Materials when Pool.MaterialController.CurrentStep == DesignStep.None:
                 ClickWallSide(type, clicked);

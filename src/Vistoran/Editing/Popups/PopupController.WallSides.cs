@@ -48,13 +48,15 @@ public sealed partial class PopupController
         }
 
         // Merely passing through a field is no change, and must not cost the user an undo.
-        if (!TryRead(TilingX, out float x) || !TryRead(TilingY, out float y) || new Vector2(x, y) == SideMaterial.MainTextureScale)
+        if (!TryRead(TilingX, out float x) || !TryRead(TilingY, out float y)
+            || new Vector2(x, y) == SideMaterial.MainTextureScale)
         {
             ShowTiling();
             return;
         }
 
-        (WallSide side, Vector2 previous) = IsFrontClicked ? (WallSide.Front, owner.TilingFront) : (WallSide.Back, owner.TilingBack);
+        (WallSide side, Vector2 previous) =
+            IsFrontClicked ? (WallSide.Front, owner.TilingFront) : (WallSide.Back, owner.TilingBack);
         TextureAction record = ClickedDoor is { } door
             ? new TextureActionDoor { Door = door, DoorSide = side, PreviousTiling = previous }
             : new TextureActionWall { Wall = owner, WallSide = side, PreviousTiling = previous };
@@ -113,7 +115,10 @@ public sealed partial class PopupController
 
     private void ShowTiling()
     {
-        TilingX.SetWithoutNotify(SideMaterial.MainTextureScale.X.ToString(CultureInfo.InvariantCulture));
-        TilingY.SetWithoutNotify(SideMaterial.MainTextureScale.Y.ToString(CultureInfo.InvariantCulture));
+        if (SideOwner is not null)
+        {
+            TilingX.SetWithoutNotify(SideMaterial.MainTextureScale.X.ToString(CultureInfo.InvariantCulture));
+            TilingY.SetWithoutNotify(SideMaterial.MainTextureScale.Y.ToString(CultureInfo.InvariantCulture));
+        }
     }
 }

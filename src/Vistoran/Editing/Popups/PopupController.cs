@@ -79,5 +79,9 @@ public sealed partial class PopupController : Component
         TilingY.OnEndEdit += _ => OnTilingTextChange();
     }
 
-    protected override void Start() => BuildFrameChoices();
+    protected override void Start()
+    {
+        BuildFrameChoices();
+        Pool.ActionController.OnPostExecuteUndoAction += _ => ShowTiling();
+    }
 }

@@ -76,7 +76,7 @@ public sealed partial class HighlightSystem
     // Taking a highlight away is always allowed, or one that was on when a tool started would stay on.
     public void HighlightWall(SceneObject target, bool highlight)
     {
-        if (target.Tag == Tags.Wall && !(highlight && IsDrawing))
+        if (target.Tag == Tags.Wall && !(highlight && (IsDrawing || Pool.TemplateController.HasActiveTemplate)))
         {
             HighlightRenderer(target, highlight);
         }

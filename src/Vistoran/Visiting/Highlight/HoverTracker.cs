@@ -26,7 +26,8 @@ public sealed class HoverTracker : Component
         (Highlights.HoverObject, Highlights.HoverObjectType) = (hovered, KindOf(hovered));
 
         // A side that is being dressed or lit must show what it has been given.
-        bool isBeingStyled = Pool.MaterialController.CurrentStep != DesignStep.None || hovered == Pool.PopupController.ClickedWallSide;
+        bool isBeingStyled = Pool.MaterialController.CurrentStep != DesignStep.None
+            || hovered == Pool.PopupController.ClickedWallSide;
         Light(isResting || isBeingStyled || click is ClickType.Pressed or ClickType.LongClick ? null : hovered);
         if (click == ClickType.SingleClick)
         {

@@ -1,0 +1,117 @@
+using Vistoran.Tests.Space;
+using MaterialProperties = Vistoran.Platform.Rendering.MaterialProperties;
+
+namespace Vistoran.Tests.Editing;
+
+public sealed class PopupTests
+{
+    private static readonly Vector3 FarWall = new(3f, 3f, 4.9f);
+    private static readonly Vector3 OnFarWall = new(0f, 2f, 4.89f);
+
+    [Fact]
+    public void A_clicked_side_takes_light_and_tiling_and_only_real_changes_can_be_undone()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.Materials);
+        PopupController popups = app.Pool.PopupController;
+        app.ClickWorld(FarWall);
+        Wall wall = popups.ClickedWall!;
+        (Vector2 tiling, Material side) = (wall.TilingFront, wall.Front.Look());
+
+        // A press without a drag, which must give the camera back.
+        app.MovePointer(popups.LightIntensitySlider.ScreenRect.Center + new Vector2(0f, 35f));
+        app.SetButton(true);
+        Assert.False(app.Pool.CameraController.ShouldOrbit);
+        app.SetButton(false);
+        Assert.True(app.Pool.CameraController.ShouldOrbit && app.Pool.FirstPersonController.UserControllEnabled);
+        Assert.Equal((1f, 1f, 0.5f),
+            (wall.LightIntensityFront, side.GetFloat(MaterialProperties.Light), wall.LightIntensityBack));
+
+        (string Text, float X)[] edits = [("many", tiling.X), ("NaN", tiling.X), ("2.5", 2.5f), ("2.5", 2.5f), ("", 0f)];
+        foreach ((string text, float x) in edits)
+        {
+            app.Click(popups.TilingX);
+            popups.TilingX.Text = text;
+            app.Press(Key.Enter);
+            Assert.Equal((tiling with { X = x }, tiling with { X = x }), (wall.TilingFront, side.MainTextureScale));
+        }
+
+        Assert.Equal(2, app.Pool.ActionController.TexturingActions.Count);
+        app.Press(Key.LeftControl, Key.Z);
+        Assert.Equal((2.5f, "2.5"), (wall.TilingFront.X, popups.TilingX.Text));
+
+        app.Click("TextureClickOption/Reset");
+        Assert.Equal((new Vector2(5f, 2f), 0.5f), (wall.TilingFront, wall.LightIntensityFront));
+    }
+
+    [Fact]
+    public void A_hovered_side_brightens_and_gets_its_own_light_back()
+    {
+        using var app = TestApp.Editing(
+            TestDocument.OneRoom().With(data => data.Walls![1].LightIntensityFront = 0.8f), ExhibitionStep.Materials);
+        Material side = app.Pool.StructureController.WallList[1].Front.Look();
+        app.MovePointer(app.OnScreen(FarWall));
+        Assert.Equal(1.5f, side.GetFloat(MaterialProperties.Light));
+
+        app.MovePointer(app.OnScreen(new Vector3(0f, 0f, 2f)));
+        Assert.Equal((0.8f, ObjectType.Floor),
+            (side.GetFloat(MaterialProperties.Light), app.Pool.HighlightSystem.HoverObjectType));
+    }
+
+    [Fact]
+    public void An_entrance_is_opened_and_locked_from_its_options_and_toggled_by_one_click_in_the_preview()
+    {
+        using var app = TestApp.Editing(TestDocument.RoomWithEntrance(), ExhibitionStep.Preview);
+        var leaf = new Vector3(0f, 1f, -5f);
+        app.ClickWorld(leaf);
+        Assert.True(Entrance().IsOpen);
+        Entrance().ToggleDoor(false, animate: false);
+
+        app.EnterStep(ExhibitionStep.PlacingArtifacts);
+        app.ClickWorld(leaf);
+        Assert.Contains("Closed", app.ShownTexts);
+        app.Click("DoorOptions/Lock");
+        Assert.Contains("Locked", app.ShownTexts);
+
+        app.EnterStep(ExhibitionStep.Preview);
+        app.ClickWorld(leaf);
+        Assert.Equal((false, true, false), (Entrance().IsOpen, Entrance().IsLocked, app.IsShown("DoorOptions")));
+
+        Door Entrance() => app.Pool.StructureController.Doors[0];
+    }
+
+    [Fact]
+    public void A_clicked_picture_offers_frames_until_the_next_click()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom().Picture("dawn", OnFarWall, 180f), ExhibitionStep.PlacingArtifacts);
+        app.ClickWorld(OnFarWall);
+        app.Click("Frame3/FrameChangeButton");
+        Assert.Equal(3, app.Pool.ArtifactController.PaintingList[0].GetExportModel().FrameType);
+
+        app.ClickWorld(new Vector3(-9f, 0f, 0f));
+        Assert.False(app.IsShown("FrameOptions"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visitor_sees_an_interactive_picture_glow_only_while_the_pointer_moves(bool isInteractive)
+    {
+        using var app = TestApp.Visiting(
+            TestDocument.OneRoom().Picture("dawn", OnFarWall, 180f, picture => picture.NonInteractive = !isInteractive));
+        SceneObject picture = app.Pool.ArtifactController.PaintingList[0].Body!;
+        List<SceneObject> entered = [];
+        app.Pool.SelectionController.OnObjectHoverEnter += (hovered, _) => entered.Add(hovered.Root);
+
+        app.MovePointer(app.OnScreen(OnFarWall + Vector3.Right * 0.2f));
+        app.MovePointer(app.OnScreen(OnFarWall));
+        Assert.Equal(isInteractive, Glows());
+        app.Run(1.5f);
+        Assert.False(Glows());
+
+        app.ClickWorld(OnFarWall);
+        Assert.Equal(isInteractive ? picture : null, app.Pool.HighlightSystem.SelectedObject);
+        Assert.Equal([picture], entered);
+
+        bool Glows() => picture.Find("CanvasImage").Look().IsKeywordEnabled(MaterialProperties.GlowKeyword);
+    }
+}

@@ -1,0 +1,131 @@
+using Vistoran.Platform.Storage;
+
+namespace Vistoran.Tests.Editing;
+
+public sealed class SavingTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("vistoran-").FullName;
+
+    private string[] Files => [.. Directory.GetFiles(_folder).Select(path => Path.GetFileName(path)).Order()];
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_building_made_with_the_editors_controls_is_saved_and_opens_the_same()
+    {
+        string file = Path.Combine(_folder, "my rooms #1.json"), saved;
+        using (var app = TestApp.Editing())
+        {
+            app.Click("Drawing/Wall");
+            Vector3[] corners = [new(-5f, 0f, -4f), new(-5f, 0f, 4f), new(5f, 0f, 4f), new(5f, 0f, -4f), new(-5f, 0f, -4f)];
+            for (int i = 1; i < corners.Length; i++)
+            {
+                app.Drag(app.OnScreen(corners[i - 1]), app.OnScreen(corners[i]));
+            }
+
+            app.Click("Drawing/Door");
+            app.ClickWorld(new Vector3(0f, 2f, -4.1f));
+            app.Click("WallHeight/Raise");
+            app.EnterStep(ExhibitionStep.Materials);
+            app.Click("Samples/Oxblood");
+            app.ClickWorld(new Vector3(2f, 3f, 3.9f));
+            SaveAs(app, Path.ChangeExtension(file, null));
+            Assert.Contains($"Saved to {file}", app.ShownTexts);
+            saved = Summary(File.ReadAllText(file));
+            Assert.Equal("5 walls 4.5 high, 1 entrance, 1 in #7A2E30FF", saved);
+        }
+
+        using var reopened = new TestApp(new LaunchRequest(OpensEditor: true, EditorFile: file));
+        reopened.Step();
+        reopened.FinishImport();
+        Assert.Equal(ExhibitionStep.PlacingArtifacts, reopened.Pool.MainController.CurrentStep);
+        Assert.Equal(saved, Summary(reopened.Pool.ContentController.ExportExhibition()));
+        reopened.Press(Key.LeftControl, Key.S);
+        Assert.Equal(file, reopened.Find<InputField>("Sheet/Path").Text);
+        Assert.Contains("This file exists. Saving replaces it.", reopened.ShownTexts);
+    }
+
+    [Fact]
+    public void The_sheet_waits_for_a_usable_path_and_escape_saves_nothing()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom());
+        SaveAs(app, Path.Combine(_folder, "missing", "rooms.json"));
+        Assert.Contains("There is no such folder.", app.ShownTexts);
+
+        app.Press(Key.Escape);
+        Assert.False(app.IsShown("SaveDialog"));
+        Assert.Empty(Files);
+    }
+
+    [Theory]
+    [InlineData("rooms.json", "Saved to", 1)]
+    [InlineData("missing/rooms.json", "was not saved", 0)]
+    [InlineData("", null, 0)]
+    public void The_answer_of_the_systems_dialog_is_followed_and_the_outcome_is_shown(string name, string? outcome, int files)
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom());
+        app.Engine.Provide<ISaveDialog>(new Dialog(_ => name.Length > 0 ? Path.Combine(_folder, name) : ""));
+        app.Click("File/Save");
+        app.Run(0.5f);
+
+        Assert.False(app.IsShown("SaveDialog"));
+        Assert.Equal(files, Files.Length);
+        Assert.Equal(outcome is null ? 0 : 1,
+            app.ShownTexts.Count(text => text.Contains(outcome ?? "aved", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_of_step_offers_each_floor_only_when_the_setting_asks(bool isOffered)
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom().Walls((7, 0), (7, 4), (11, 4), (11, 0), (7, 0)));
+        AppSettings.Current.OffersFloorFiles = isOffered;
+        app.Engine.Provide<ISaveDialog>(new Dialog(name => Path.Combine(_folder, $"{Files.Length}{name}")));
+        app.EnterStep(ExhibitionStep.Materials);
+
+        Assert.Equal(isOffered ? ["0sample.obj", "1sample.obj"] : [], Files);
+        Assert.All(Directory.GetFiles(_folder),
+            path => Assert.Contains("\nf ", File.ReadAllText(path), StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("not a document")]
+    [InlineData("{}")]
+    public void A_file_that_fails_to_open_leaves_an_empty_plan_that_is_not_offered_in_its_place(string text)
+    {
+        string file = Path.Combine(_folder, "precious.json");
+        File.WriteAllText(file, text);
+        using var app = new TestApp(new LaunchRequest(OpensEditor: true, EditorFile: file));
+        app.RunUntil(() => app.ShownTexts.Contains("The exhibition could not be opened."));
+        app.Settle();
+        Assert.Equal(ExhibitionStep.Construction, app.Pool.MainController.CurrentStep);
+
+        app.Click("File/Save");
+        app.Step(2);
+        Assert.Equal(Path.Combine(_folder, "exhibition.json"), app.Find<InputField>("Sheet/Path").Text);
+    }
+
+    private static void SaveAs(TestApp app, string path)
+    {
+        app.Click("File/Save");
+        app.Step(2);
+        app.Find<InputField>("Sheet/Path").Text = path;
+        app.Click("Buttons/Confirm");
+        app.Run(0.5f);
+    }
+
+    private static string Summary(string json)
+    {
+        ExhibitionData saved = Json.Read<ExhibitionData>(json);
+        int painted = saved.Walls!.Count(wall => wall.ColorFront == "#7A2E30FF" || wall.ColorBack == "#7A2E30FF");
+        return FormattableString.Invariant($"{saved.Walls!.Count} walls {saved.GeneralSettings!.WallHeight} high, ")
+            + $"{saved.Doors!.Sum(door => door.IsEntrance)} entrance, {painted} in #7A2E30FF";
+    }
+
+    private sealed class Dialog(Func<string, string> answer) : ISaveDialog
+    {
+        public Task<string?> Ask(string title, string name, string extension) =>
+            Task.FromResult<string?>(answer($"{name}.{extension}"));
+    }
+}
