@@ -91,7 +91,7 @@ public sealed class MouseOrbit : Component
     {
         const float Surroundings = 10f;
         (Target.Position, _horizontalAngle) = (area.Center with { Y = 0f }, 0f);
-        Distance = MathF.Max(area.Size.X / _camera.Aspect, area.Size.Z) * 1.2f + Surroundings;
+        Distance = MathF.Max(area.Size.X / _camera.Aspect, area.Size.Z) * 1.5f + Surroundings;
     }
 
     public void Reset()
