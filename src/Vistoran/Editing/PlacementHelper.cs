@@ -1,6 +1,6 @@
 namespace Vistoran.Editing;
 
-/// <summary>While a flat artifact is being hung, Left Shift lines it up with its neighbours, and Left Shift with F fits it.</summary>
+/// <summary>While a canvas is being hung, Left Shift lines it up with its neighbours, and F with it fits its size.</summary>
 public sealed class PlacementHelper : Component
 {
     private Routine? _helping;

@@ -7,7 +7,8 @@ public sealed class PlacementTests : IDisposable
     private static readonly Vector3 OnWall = new(1f, 2f, 4.9f), OnFloor = new(1f, 0f, 3f);
 
     private readonly TestApp _app = TestApp.Editing(
-        TestDocument.OneRoom().Picture("hung", new Vector3(-1.5f, 2.3f, 4.89f), 180f, hung => (hung.ScaleX, hung.ScaleY) = (2f, 1f)),
+        TestDocument.OneRoom()
+            .Picture("hung", new Vector3(-1.5f, 2.3f, 4.89f), 180f, hung => (hung.ScaleX, hung.ScaleY) = (2f, 1f)),
         ExhibitionStep.PlacingArtifacts);
 
     public PlacementTests()
@@ -105,8 +106,10 @@ public sealed class PlacementTests : IDisposable
     [Fact]
     public void ANewItemThatIsGivenUpLeavesNothingBehind()
     {
-        Action[] endings = [() => _app.Press(Key.Escape), Artifacts.StopPlacement, () => _app.Pool.MainController.SetCurrentStepInstant(3)];
-        Action[] beginnings = [() => Begin("GetText"), () => Begin("Get3dObject", "corner.obj"), () => Artifacts.StartDisplayPlacement(1)];
+        Action[] endings =
+            [() => _app.Press(Key.Escape), Artifacts.StopPlacement, () => _app.Pool.MainController.SetCurrentStepInstant(3)];
+        Action[] beginnings =
+            [() => Begin("GetText"), () => Begin("Get3dObject", "corner.obj"), () => Artifacts.StartDisplayPlacement(1)];
         _app.MovePointer(_app.OnScreen(OnFloor));
         List<SceneObject> before = [.. Stage.Current.Roots];
         foreach ((Action begin, Action end) in beginnings.SelectMany(_ => endings, (begin, end) => (begin, end)))
@@ -183,7 +186,8 @@ public sealed class PlacementTests : IDisposable
     [Fact]
     public void ACanvasIsMeasuredAgainstAWall()
     {
-        var wall = new SceneObject("Wall") { LocalScale = new Vector3(0.2f, 3f, 4f), LocalRotation = Quaternion.Euler(0f, 90f, 0f) };
+        var wall =
+            new SceneObject("Wall") { LocalScale = new Vector3(0.2f, 3f, 4f), LocalRotation = Quaternion.Euler(0f, 90f, 0f) };
         var canvas = new SceneObject("Canvas");
         Assert.True(Artifacts.IsCanvasPositionValid(wall, new Vector3(1.4f, 0.9f, 0.1f), canvas));
         Assert.False(Artifacts.IsCanvasPositionValid(wall, new Vector3(1.6f, 0f, 0.1f), canvas));

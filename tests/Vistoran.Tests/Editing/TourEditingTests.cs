@@ -13,11 +13,14 @@ public sealed class TourEditingTests
             app.Click("AddStop");
             app.ClickWorld(new Vector3(x, 0f, 3f));
             app.Click("StopTitle");
+            app.Press(Key.LeftControl, Key.A);
             app.Type(title);
         }
 
         Assert.Equal(2, Tour.StoryLines.Count);
-        Assert.Equal([false, false, true], Tour.ExhibitionStoryPoints.Select(point => point.Body!.GetInChildren<Camera>()!.IsEnabled));
+        Assert.Equal(
+            [false, false, true],
+            Tour.ExhibitionStoryPoints.Select(point => point.Body!.GetInChildren<Camera>()!.IsEnabled));
 
         app.Click("Earlier");
         Assert.Equal(["1 West", "2 East", "3 Middle"], Stops());
@@ -28,6 +31,7 @@ public sealed class TourEditingTests
 
         app.EnterStep(ExhibitionStep.Preview);
         Assert.Empty(Tour.StoryLines);
+        Assert.True(app.Find<StoryTellingPlayer>().PlayButton.IsShown);
         foreach (float x in (float[])[3f, 0f, 3f])
         {
             app.Host.Call("StoryTellingController.StartStory", "");

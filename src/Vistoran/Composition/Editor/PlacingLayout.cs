@@ -11,9 +11,9 @@ internal static class PlacingLayout
 
     private static readonly (string Name, Icon Icon)[] Cases =
     [
-        ("Glass case", Icons.GlassCase), ("Rack", Icons.Rack), ("Wall cabinet", Icons.WallCabinet), ("Wall shelf", Icons.WallShelf),
-        ("Pedestal", Icons.Pedestal), ("White panel", Icons.WhitePanel), ("Grey panel", Icons.GreyPanel),
-        ("Panel on base", Icons.PanelOnBase),
+        ("Glass case", Icons.GlassCase), ("Rack", Icons.Rack), ("Wall cabinet", Icons.WallCabinet),
+        ("Wall shelf", Icons.WallShelf), ("Pedestal", Icons.Pedestal), ("White panel", Icons.WhitePanel),
+        ("Grey panel", Icons.GreyPanel), ("Panel on base", Icons.PanelOnBase),
     ];
 
     public static void Wire(ExhibitionScene scene)
@@ -88,13 +88,14 @@ internal static class PlacingLayout
         IEnumerable<Element> examples = Pictures.Select(example =>
         {
             string address = $"samples/artworks/{example.File}.jpg";
+            var button = new Button { OnClick = Placing(form, example.Title, address) };
             return new Picture(example.Title)
             {
                 Height = 58f,
                 Radius = Radii.Small,
                 Wash = 0.1f,
                 Fit = PictureFit.Cover,
-                Components = { new ExamplePicture { Address = address }, new Button { OnClick = Placing(form, example.Title, address) } },
+                Components = { new ExamplePicture { Address = address }, button },
             }.WithTooltip(example.Title);
         });
         return AddressPage("Picture", form, "Address of a JPEG or PNG", "Hang picture", Grid("Examples", columns: 3, examples));
@@ -116,8 +117,8 @@ internal static class PlacingLayout
     private static Column VideoPage()
     {
         var form = new ArtifactForm { Kind = ArtifactType.Video };
-        return AddressPage(
-            "Video", form, "Address of a video", "Hang screen", Example(form, "Slow Sea", Icons.Video, "samples/media/slow-sea.mp4"));
+        TextButton example = Example(form, "Slow Sea", Icons.Video, "samples/media/slow-sea.mp4");
+        return AddressPage("Video", form, "Address of a video", "Hang screen", example);
     }
 
     private static Column WebPage()
@@ -137,7 +138,8 @@ internal static class PlacingLayout
         {
             OnValueChanged = isOn => form.Lettering.FontStyle = (int)(isOn ? FontStyle.Bold : FontStyle.Normal),
         };
-        return Page("Text", form, EditorWidgets.Section("Lettering", words, sizes, bold, Submit(form, "Put on a wall")));
+        var light = new LabelledSwitch("Light", "White letters") { OnValueChanged = isOn => form.Tint = isOn ? "#FFFFFF" : null };
+        return Page("Text", form, EditorWidgets.Section("Lettering", words, sizes, bold, light, Submit(form, "Put on a wall")));
 
         Chip Size(string name, int fontSize) => new(name, name)
         {
@@ -165,9 +167,9 @@ internal static class PlacingLayout
         return new Column("Case") { Children = { EditorWidgets.Section("Display cases", Grid("Cases", columns: 2, tiles)) } };
     }
 
-    private static Column AddressPage(string name, ArtifactForm form, string placeholder, string action, params Element[] examples)
+    private static Column AddressPage(string name, ArtifactForm form, string hint, string action, params Element[] examples)
     {
-        form.Content = new TextField("Address", placeholder, isCompact: true) { OnSubmit = _ => form.Submit() };
+        form.Content = new TextField("Address", hint, isCompact: true) { OnSubmit = _ => form.Submit() };
         form.Title = new TextField("Title", "Title", isCompact: true) { OnSubmit = _ => form.Submit() };
         return Page(
             name,
@@ -182,8 +184,12 @@ internal static class PlacingLayout
     private static TextButton Submit(ArtifactForm form, string text) =>
         new("Submit", text, icon: Icons.Plus) { Height = Spacing.CompactControl + 4f, OnClick = form.Submit };
 
-    private static TextButton Example(ArtifactForm form, string title, Icon icon, string address) =>
-        new(title, title, icon: icon) { Justify = Align.Start, Height = Spacing.CompactControl, OnClick = Placing(form, title, address) };
+    private static TextButton Example(ArtifactForm form, string title, Icon icon, string address) => new(title, title, icon: icon)
+    {
+        Justify = Align.Start,
+        Height = Spacing.CompactControl,
+        OnClick = Placing(form, title, address),
+    };
 
     // The sample models were made at their true size.
     private static Action Placing(ArtifactForm form, string title, string address) =>

@@ -42,7 +42,8 @@ internal static class TourLayout
     private static Column StopFields(StopForm form)
     {
         form.Title = new TextField("StopTitle", "Title", isCompact: true);
-        form.Description = new TextField("Narration", "What the visitor is told", isCompact: true) { IsMultiLine = true, Height = 50f };
+        form.Description =
+            new TextField("Narration", "What the visitor is told", isCompact: true) { IsMultiLine = true, Height = 50f };
         form.Recording = new TextField("Recording", "Address of an MP3 (optional)", isCompact: true);
         form.TravelTime = new TextField("TravelTime", isCompact: true) { Width = 56f };
         form.WaitTime = new TextField("WaitTime", isCompact: true) { Width = 56f };
@@ -58,7 +59,12 @@ internal static class TourLayout
                 form.WaitTime.WithTooltip("Waiting time", "Seconds before the tour moves on."),
             },
         };
-        return new Column("StopFields") { IsActive = false, Gap = 6f, Children = { form.Title, form.Description, form.Recording, times } };
+        return new Column("StopFields")
+        {
+            IsActive = false,
+            Gap = 6f,
+            Children = { form.Title, form.Description, form.Recording, times },
+        };
     }
 
     private static GlassPanel StopPanel(StopForm form) => EditorWidgets.InspectorPanel(

@@ -64,7 +64,7 @@ internal static class ShellComposition
                 new TextButton("Text", "Hang a text") { OnClick = () => scene.Pool.ArtifactController.testText() },
                 new TextButton("Page", "Hang a web page") { OnClick = () => scene.Pool.ArtifactController.testHTML() },
                 new ChoiceField("DisplayCaseDropdown", ["Default case", .. Enumerable.Range(1, 8).Select(n => $"Case {n}")]),
-                new TextButton("Case", "Place the case") { OnClick = () => scene.Pool.ArtifactController.testDisplayPlacement(0) },
+                new TextButton("Case", "Place case") { OnClick = () => scene.Pool.ArtifactController.testDisplayPlacement(0) },
             },
         };
         scene.Hud.Children.Add(panel);

@@ -22,7 +22,8 @@ public sealed partial class ArtifactController
         ArtifactObject model = Named(new ArtifactObject { ObjectPath = object3d.Uri }, object3d, ArtifactKinds.Object);
         model.AssignInstanceId(object3d);
         model.Base = placeholder;
-        (model.ScaleX, model.ScaleY, model.ScaleZ) = (placeholder.LocalScale.X, placeholder.LocalScale.Y, placeholder.LocalScale.Z);
+        Vector3 scale = placeholder.LocalScale;
+        (model.ScaleX, model.ScaleY, model.ScaleZ) = (scale.X, scale.Y, scale.Z);
 
         // The placement comes first: giving up an earlier one may cancel the download of this very address.
         StartArtifactPlacement(model, replace: false);

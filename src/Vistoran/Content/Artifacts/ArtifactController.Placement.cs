@@ -101,7 +101,8 @@ public sealed partial class ArtifactController
         return replace ? () => ((body.Position, body.Rotation, body.LocalScale), body.IsActive) = (pose, true) : body.Destroy;
     }
 
-    private static void Record(ActionType change, ArtifactType type, Artifact? artifact = null, DisplayCase? displayCase = null) =>
+    private static void Record(
+        ActionType change, ArtifactType type, Artifact? artifact = null, DisplayCase? displayCase = null) =>
         Pool.ActionController.NewArtifactAction(
             new ArtifactAction { ActionType = change, ArtifactType = type, Artifact = artifact, DisplayCase = displayCase });
 

@@ -14,6 +14,9 @@ public sealed class ArtifactForm : Component
     public InputField? Title;
     public TextProperties Lettering = new() { FontSize = 100, LineSpacing = 1f, Alignment = (int)TextAlignment.Center };
 
+    /// <summary>The colour of new lettering, as colour text; null is the usual near-black.</summary>
+    public string? Tint;
+
     private ArtifactData? _awaited;
 
     private static ArtifactController Artifacts => ControllerPool.Instance.ArtifactController;
@@ -36,7 +39,7 @@ public sealed class ArtifactForm : Component
         switch (Kind)
         {
             case ArtifactType.Text:
-                record.TextProperties = Lettering;
+                (record.TextProperties, record.ColorTint) = (Lettering, Tint);
                 Artifacts.GetText(record);
                 break;
             case ArtifactType.Object:
@@ -49,7 +52,8 @@ public sealed class ArtifactForm : Component
             default:
                 // Only the picture itself knows its proportions.
                 _awaited = record;
-                ControllerPool.Instance.ImageDownloadManager.GetTexture(record.Uri, found => Hang(record, found), isArtifact: true);
+                ControllerPool.Instance.ImageDownloadManager
+                    .GetTexture(record.Uri, found => Hang(record, found), isArtifact: true);
                 break;
         }
     }

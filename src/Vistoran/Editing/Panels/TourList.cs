@@ -32,6 +32,7 @@ public sealed class TourList : Component
         Tour.AddStoryPoint(new StoryPointData
         {
             StoryPointId = $"{Guid.NewGuid()}",
+            PointTitle = "New stop",
             PointOrder = Tour.ExhibitionStoryPoints.Count,
             TravelTime = TravelSeconds,
             WaitTime = WaitSeconds,

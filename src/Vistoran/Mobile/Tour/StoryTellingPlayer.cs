@@ -114,11 +114,24 @@ public sealed partial class StoryTellingPlayer : Component
         Pool.ContentController.OnImportFinished += OnExhibitionLoaded;
         Pool.SceneNavigationController.OnStoryPointVisited += OnStoryPointVisited;
         Pool.SceneNavigationController.OnArtifactClicked += _ => PauseStory();
+        Pool.MainController.OnStepChangeStarted += OnStepChangeStarted;
     }
 
     private static StoryPoint? After(int order) => Points.Where(point => point.SortOrder > order).MinBy(point => point.SortOrder);
 
     private static StoryPoint? Before(int order) => Points.Where(point => point.SortOrder < order).MaxBy(point => point.SortOrder);
+
+    // Between two previews the author may have laid out another tour.
+    private void OnStepChangeStarted(ExhibitionStep step)
+    {
+        if (step != ExhibitionStep.Preview && (_activeStoryPoint is not null || !_isPaused))
+        {
+            LeaveStop();
+            EndTour();
+        }
+
+        StoryControls.IsActive = Points.Count > 0;
+    }
 
     private void ShowPopup()
     {

@@ -70,7 +70,8 @@ public sealed partial class StoryTellingController
                 (point.WatchPosition, point.WatchRotation) = (marker.Position, marker.Child("Head").Rotation);
                 if (!replace)
                 {
-                    Pool.ActionController.NewStoryAction(new StoryAction { ActionType = ActionType.Addition, StoryPoint = point });
+                    Pool.ActionController.NewStoryAction(
+                        new StoryAction { ActionType = ActionType.Addition, StoryPoint = point });
                     ExhibitionStoryPoints.Add(point);
                 }
 
