@@ -140,7 +140,9 @@ public sealed partial class NavigationAgent : Component
 
         // A point a little way into the floor it stood on tells which of two touching islands is the agent's own.
         Vector3 inward = _place is { } old ? feet.MovedTowards(old.Patch.Bounds.Center, 0.01f) : feet;
-        _place = _mesh?.Meant(feet, AttachReach) is { } place ? _mesh.Favouring(_mesh.Meant(inward, AttachReach)?.Patch.Island, place) : null;
+        _place = _mesh?.Meant(feet, AttachReach) is { } place
+            ? _mesh.Favouring(_mesh.Meant(inward, AttachReach)?.Patch.Island, place)
+            : null;
         _isPathStale = true;
         Put((_place?.Position ?? feet) + Vector3.Up * BaseOffset);
     }

@@ -24,9 +24,12 @@ public sealed partial class NavigationWorld : EngineService
     }
 
     /// <summary>Fills in the shortest path, and says whether there is one to walk, be it complete or partial.</summary>
-    public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path) =>
-        CalculatePath(
-            Mesh?.Meant(from, PathReach) is { } start ? Mesh.Favouring(Mesh.Meant(to, PathReach)?.Patch.Island, start) : null, to, path);
+    public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path)
+    {
+        Place? start = Mesh?.Meant(from, PathReach);
+        int? island = Mesh?.Meant(to, PathReach)?.Patch.Island;
+        return CalculatePath(start is null ? null : Mesh!.Favouring(island, start.Value), to, path);
+    }
 
     public Triangulation Triangulate() => Triangulator.Triangulate(Mesh?.Patches ?? []);
 

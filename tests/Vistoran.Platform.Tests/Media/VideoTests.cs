@@ -105,7 +105,8 @@ public sealed class VideoTests : IDisposable
             player.Play();
         }
 
-        string Running() => string.Concat(players.Select(player => player.Texture?.Width switch { 640 => '#', null => ' ', _ => '.' }));
+        string Running() =>
+            string.Concat(players.Select(player => player.Texture?.Width switch { 640 => '#', null => ' ', _ => '.' }));
 
         engine.RunUntil(() => Running() == "####...", seconds: 2f);
         eye.Position = Vector3.Forward * 64f;

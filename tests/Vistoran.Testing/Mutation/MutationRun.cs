@@ -25,14 +25,17 @@ public static partial class MutationRun
             string Describe() => $"Seed {seed} ({string.Join("; ", mutator.Changes.ToArray())})";
 
             // Nothing can stop a thread that hangs, but it can still be said which seed it was.
-            using var watchdog = new Timer(_ => Environment.FailFast($"{Describe()} hangs."), null, Patience, Timeout.InfiniteTimeSpan);
+            using var watchdog =
+                new Timer(_ => Environment.FailFast($"{Describe()} hangs."), null, Patience, Timeout.InfiniteTimeSpan);
             long started = Stopwatch.GetTimestamp();
             foreach (string fault in FaultsOf(engine, () => trial(mutator)))
             {
-                findings.TryAdd(fault.Split("\n   at ").ElementAtOrDefault(1) ?? fault, $"{fault[..Math.Min(fault.Length, 1200)]}\n{Describe()}");
+                string origin = fault.Split("\n   at ").ElementAtOrDefault(1) ?? fault;
+                findings.TryAdd(origin, $"{fault[..Math.Min(fault.Length, 1200)]}\n{Describe()}");
             }
 
-            if (Stopwatch.GetElapsedTime(started) is { TotalSeconds: > 15 } time && Environment.GetEnvironmentVariable("MUTATIONS") is not null)
+            if (Stopwatch.GetElapsedTime(started) is { TotalSeconds: > 15 } time
+                && Environment.GetEnvironmentVariable("MUTATIONS") is not null)
             {
                 Console.Error.WriteLine($"Slow, at {time.TotalSeconds:F0} s: {Describe()}");
             }
@@ -46,8 +49,8 @@ public static partial class MutationRun
     public static bool IsUnexplained(string message) => RuntimeMessage().IsMatch(message);
 
     private static IEnumerable<int> Seeds(int usualCount) =>
-        Environment.GetEnvironmentVariable("MUTATIONS")?.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray()
-            is { } ends
+        Environment.GetEnvironmentVariable("MUTATIONS")?.Split('-')
+            .Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray() is { } ends
             ? Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)
             : Enumerable.Range(1, usualCount);
 
@@ -73,7 +76,8 @@ public static partial class MutationRun
     }
 
     [GeneratedRegex(
-        @"\n   at |Object reference|Index was out|Sequence contains|The given key|\(Parameter '|Arithmetic operation|Exception of type"
-        + "|Specified argument|Nullable object|Unable to cast|Operation is not valid|requested operation requires|Array dimensions")]
+        @"\n   at |Object reference|Index was out|Sequence contains|The given key|\(Parameter '|Arithmetic operation"
+        + "|Exception of type|Specified argument|Nullable object|Unable to cast|Operation is not valid"
+        + "|requested operation requires|Array dimensions")]
     private static partial Regex RuntimeMessage();
 }

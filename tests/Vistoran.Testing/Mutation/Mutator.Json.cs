@@ -42,7 +42,8 @@ public sealed partial class Mutator
     // Only the first few entries of a list, or one that was made long would draw all further changes.
     private static IEnumerable<JsonNode> Descendants(JsonNode node)
     {
-        IEnumerable<JsonNode?> children = node is JsonObject record ? record.Select(field => field.Value) : (node as JsonArray)?.Take(20) ?? [];
+        IEnumerable<JsonNode?> children =
+            node is JsonObject record ? record.Select(field => field.Value) : (node as JsonArray)?.Take(20) ?? [];
         return children.OfType<JsonNode>().SelectMany(child => Descendants(child).Prepend(child));
     }
 
@@ -59,7 +60,9 @@ public sealed partial class Mutator
     };
 
     private static bool IsNamesake(JsonNode one, JsonNode other) =>
-        one.Parent is JsonObject && other.Parent is JsonObject ? one.GetPropertyName() == other.GetPropertyName() : one.Parent == other.Parent;
+        one.Parent is JsonObject && other.Parent is JsonObject
+            ? one.GetPropertyName() == other.GetPropertyName()
+            : one.Parent == other.Parent;
 
     private string NumberLike(string sound)
     {

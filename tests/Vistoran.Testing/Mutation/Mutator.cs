@@ -9,19 +9,21 @@ public sealed partial class Mutator(int seed)
 {
     private static readonly string[] Numbers =
     [
-        "0", "-1", "1", "2", "7", "-0.001", "1e-30", "0.04", "0.5", "-3", "5", "40", "255", "-999", "3000", "65536", "99999", "-99999",
-        "1e7", "16000000", "2147483647", "-2147483648", "1e15", "1e30", "-1e30", "3e38", "-3e38",
+        "0", "-1", "1", "2", "7", "-0.001", "1e-30", "0.04", "0.5", "-3", "5", "40", "255", "-999", "3000", "65536", "99999",
+        "-99999", "1e7", "16000000", "2147483647", "-2147483648", "1e15", "1e30", "-1e30", "3e38", "-3e38",
     ];
 
     private static readonly string[] Texts =
     [
-        "", " ", "x", "\0", "\n\n\n", "{}", "[]", "null", "[null]", "NaN", "1e99", "#", "#GGGGGG", "{0}{1", "%", "../..", "//[", "?#",
+        "", " ", "x", "\0", "\n\n\n", "{}", "[]", "null", "[null]", "NaN", "1e99", "#", "#GGGGGG", "{0}{1", "%", "../..",
+        "//[", "?#",
         "(0, 0)", "(NaN, 0, 0)", "(0, 0, 0)", "(0, 0, 0, 0)", "(1e30, 1e30, 1e30, 1e30)", "(-999, -999, -999)",
         "file:///dev/zero", "http://127.0.0.1:1/", "שלום عالم 世界 👩‍👩‍👧", "e" + new string('\u0301', 3000),
         new string('W', 300_000), new string('\n', 100_000), string.Concat(Enumerable.Repeat("word after word ", 20_000)),
     ];
 
-    private static readonly uint[] Words = [0, 1, 0x7F, 0xFF, 0x2000, 0x7FFF, 0xFFFF, 0x7149F2CA, 0x7F7FFFFF, 0x7FFFFFFF, uint.MaxValue];
+    private static readonly uint[] Words =
+        [0, 1, 0x7F, 0xFF, 0x2000, 0x7FFF, 0xFFFF, 0x7149F2CA, 0x7F7FFFFF, 0x7FFFFFFF, uint.MaxValue];
 
     private readonly Random _random = new(seed);
 
@@ -37,7 +39,8 @@ public sealed partial class Mutator(int seed)
 
     public string Text() => Pick(Texts);
 
-    public void Note(string change) => Changes.Add((change.Length > 110 ? change[..110] + "..." : change).ReplaceLineEndings("|"));
+    public void Note(string change) =>
+        Changes.Add((change.Length > 110 ? change[..110] + "..." : change).ReplaceLineEndings("|"));
 
     /// <summary>Half of the changes fall on the first bytes, where a file states its sizes.</summary>
     public byte[] Bytes(byte[] sound)

@@ -68,7 +68,8 @@ public static class SoundFiles
             { "bufferView": 0, "componentType": 5126, "count": 4, "type": "VEC2" },
             { "bufferView": 1, "componentType": 5123, "count": 6, "type": "SCALAR" }
           ],
-          "bufferViews": [{ "buffer": 0, "byteLength": 48, "byteStride": 12 }, { "buffer": 0, "byteOffset": 48, "byteLength": 12 }],
+          "bufferViews": [{ "buffer": 0, "byteLength": 48, "byteStride": 12 },
+            { "buffer": 0, "byteOffset": 48, "byteLength": 12 }],
           "buffers": [{ "uri": "shape.bin", "byteLength": 60 }]
         }
         """;
@@ -80,7 +81,8 @@ public static class SoundFiles
           "nodes": [
             { "name": "room", "children": [1, 11, 13, 14] },
             { "name": "Level1", "children": [2, 3, 6, 7, 16] },
-            { "name": "Floor", "mesh": 0, "scale": [20.0, 0.01, 20.0], "translation": [-10.0, 0, 10.0], "extras": { "reflective": 0.3 } },
+            { "name": "Floor", "mesh": 0, "scale": [20.0, 0.01, 20.0], "translation": [-10.0, 0, 10.0],
+              "extras": { "reflective": 0.3 } },
             { "name": "Walls", "children": [4] },
             { "name": "Customizable", "children": [5], "extras": { "collider": "mesh" } },
             { "name": "North", "mesh": 0, "scale": [8.0, 4.0, 0.2], "translation": [-4.0, 0, 6.0] },
@@ -117,7 +119,8 @@ public static class SoundFiles
     /// <summary>The buffer of <see cref="Gltf"/> and <see cref="Template"/>.</summary>
     public static byte[] Buffer =>
     [
-        .. MemoryMarshal.AsBytes<float>([0, 0, 1, 1, 0, 0, 0, 1, 0, 1, 1, 1]), .. MemoryMarshal.AsBytes<ushort>([0, 1, 2, 2, 1, 3]),
+        .. MemoryMarshal.AsBytes<float>([0, 0, 1, 1, 0, 0, 0, 1, 0, 1, 1, 1]),
+        .. MemoryMarshal.AsBytes<ushort>([0, 1, 2, 2, 1, 3]),
     ];
 
     public static byte[] Glb
@@ -138,7 +141,8 @@ public static class SoundFiles
 
     public static byte[] Dds =>
     [
-        .. "DDS "u8, .. MemoryMarshal.AsBytes([124, 0, 4, 4]), .. new byte[64], .. "DXT1"u8, .. new byte[40], 0, 248, 31, 0, 1, 2, 3, 4,
+        .. "DDS "u8, .. MemoryMarshal.AsBytes([124, 0, 4, 4]), .. new byte[64], .. "DXT1"u8, .. new byte[40],
+        0, 248, 31, 0, 1, 2, 3, 4,
     ];
 
     public static byte[] Png => ImageCodec.EncodePng(Gradient);

@@ -79,7 +79,8 @@ public sealed class DocumentMutationTests
         var crowded = TestDocument.OneRoom();
         for (int i = 0; i < 10; i++)
         {
-            crowded.Artifact("image", $"i{i}", $"picture.png?{i}", Vector3.Up * i).Artifact("object", $"o{i}", "pot.obj", Vector3.Up * i);
+            crowded.Artifact("image", $"i{i}", $"picture.png?{i}", Vector3.Up * i)
+                .Artifact("object", $"o{i}", "pot.obj", Vector3.Up * i);
         }
 
         for (int visit = 0; visit < 2; visit++)
@@ -87,7 +88,8 @@ public sealed class DocumentMutationTests
             Assert.True(app.Load(crowded.ToJson()));
             app.Run(0.5f);
             Assert.Equal(3, app.Pool.ImageDownloadManager.AssetRepo.Count);
-            Assert.Equal(7, app.Pool.ArtifactController.ObjectList.Count(model => model.Body!.Require<MeshRenderer>().Mesh == Primitives.Capsule));
+            var shapes = app.Pool.ArtifactController.ObjectList.Select(model => model.Body!.Require<MeshRenderer>().Mesh);
+            Assert.Equal(7, shapes.Count(shape => shape == Primitives.Capsule));
         }
 
         app.AssertLogged("too much memory");

@@ -23,7 +23,8 @@ public sealed class FaultyServerTests
             Assert.False(left.IsAlive, $"Back did nothing while {path} was stalled.");
 
             // Well before a silent server would be given up on.
-            Assert.True(SpinWait.SpinUntil(() => transfers.All(task => task.IsCompleted), 20_000), $"{path} is still being fetched.");
+            Assert.True(
+                SpinWait.SpinUntil(() => transfers.All(task => task.IsCompleted), 20_000), $"{path} is still being fetched.");
             app.Server.Release(path);
             app.WaitsForWork = true;
         }

@@ -36,9 +36,8 @@ internal static class Fidgeting
     private static Vector2 OnSomething(Mutator chance)
     {
         List<Collider> things = All<Collider>();
-        return things.Count > 0 && Camera.Main?.WorldToScreenPoint(chance.Pick(things).Bounds.Center) is { X: > 120f and < 1160f, Y: > 0f and < 640f } at
-            ? at.AsVector2()
-            : Anywhere(chance);
+        Vector3? shown = things.Count > 0 ? Camera.Main?.WorldToScreenPoint(chance.Pick(things).Bounds.Center) : null;
+        return shown is { X: > 120f and < 1160f, Y: > 0f and < 640f } at ? at.AsVector2() : Anywhere(chance);
     }
 
     private static void UseControl(TestApp app, Mutator chance)

@@ -11,24 +11,30 @@ public sealed class HostMutationTests
     private static readonly JsonNode Document = JsonNode.Parse(SoundExhibition.Document)!;
 
     private static readonly string[] Words =
-        ["image", "video", "text", "obj", "lib", "one", "a", "in", "case", "#80FF00", "64x48", "0x0", "-1x99999", "picture.png", "(1, 0, 1)"];
+        ["image", "video", "text", "obj", "lib", "one", "a", "in", "case", "#80FF00", "64x48", "0x0", "-1x99999",
+          "picture.png", "(1, 0, 1)"];
 
     /// <summary>The record that an operation takes, by a word in its name. The first that fits counts.</summary>
     private static readonly (string Word, string Json)[] Records =
     [
         ("Import", SoundExhibition.Document),
         ("Avatar", """{ "UserId": "a", "Name": "Ada", "AvatarId": "1", "Delete": false }"""),
-        ("Movement", """{ "UserId": "a", "Name": "Ada", "Message": { "Position": "(0, 0, 1)", "Rotation": "(0, 0, 0, 1)", "Time": 0.2 } }"""),
+        ("Movement", """
+            { "UserId": "a", "Name": "Ada", "Message": { "Position": "(0, 0, 1)", "Rotation": "(0, 0, 0, 1)", "Time": 0.2 } }
+            """),
         ("Chat", """{ "UserId": "a", "Name": "Ada", "Body": "Hello" }"""),
         ("Settings", Document["GeneralSettings"]!.ToJsonString()),
-        ("Theme", """{ "FloorMaterial": { "ColorString": "#FF0000" }, "InteriorWallMaterial": { "TextureUrl": "picture.png" } }"""),
+        ("Theme", """
+            { "FloorMaterial": { "ColorString": "#FF0000" }, "InteriorWallMaterial": { "TextureUrl": "picture.png" } }
+            """),
         ("VideoState", """{ "ArtifactId": "video", "Volume": 0.5, "Play": true }"""),
         ("Template", """{ "TemplateId": "hall", "Uri": "hall.gltf" }"""),
         ("Stor", Document["StoryPoints"]![0]!.ToJsonString()),
         ("Case", Document["DisplayCases"]![0]!.ToJsonString()),
         ("Wall", """{ "WallId": "a", "Height": 3.0, "Color": "#FF0000", "Tiling": "(1, 1)", "LightIntensity": 0.5 }"""),
         ("Interactions", """
-            [{ "Id": "i", "Action": { "Type": "action_change_exhibition", "ExhibitionId": "0123abcd" }, "Trigger": { "Conditions": [
+            [{ "Id": "i", "Action": { "Type": "action_change_exhibition", "ExhibitionId": "0123abcd" },
+              "Trigger": { "Conditions": [
               { "Type": "condition_proximity", "ConditionValue": true, "TargetArtifactId": "image", "ProximityDistance": 1.0 },
               { "Type": "condition_clicked", "ConditionValue": true, "TargetArtifactId": "obj" }] } }]
             """),
@@ -102,14 +108,15 @@ public sealed class HostMutationTests
         }
     }
 
-    private static string Argument(Mutator mutator, string operation, ParameterInfo parameter) => Type.GetTypeCode(parameter.ParameterType) switch
-    {
-        _ when mutator.OneIn(20) => mutator.Pick("null", "[]", "{}", "\"\\ud800\"", "1e999", "true", "1,2"),
-        TypeCode.Boolean => mutator.Pick("true", "false"),
-        TypeCode.Int32 or TypeCode.Single => mutator.OneIn(2) ? $"{mutator.Below(6)}" : mutator.Number(),
-        TypeCode.String => JsonSerializer.Serialize(Text(mutator, operation.Split('.')[1], parameter.Name!)),
-        _ => JsonSerializer.Serialize(mutator.WithOtherNumbers("(1, 0, 2, 1)")),
-    };
+    private static string Argument(Mutator mutator, string operation, ParameterInfo parameter) =>
+        Type.GetTypeCode(parameter.ParameterType) switch
+        {
+            _ when mutator.OneIn(20) => mutator.Pick("null", "[]", "{}", "\"\\ud800\"", "1e999", "true", "1,2"),
+            TypeCode.Boolean => mutator.Pick("true", "false"),
+            TypeCode.Int32 or TypeCode.Single => mutator.OneIn(2) ? $"{mutator.Below(6)}" : mutator.Number(),
+            TypeCode.String => JsonSerializer.Serialize(Text(mutator, operation.Split('.')[1], parameter.Name!)),
+            _ => JsonSerializer.Serialize(mutator.WithOtherNumbers("(1, 0, 2, 1)")),
+        };
 
     private static string Text(Mutator mutator, string operation, string parameter)
     {

@@ -50,7 +50,8 @@ internal static class Ordeal
         app.Run(1f);
         app.FinishWalk();
         app.AssertStandsAt(7f, 0f, tolerance: 0.3f);
-        Assert.True(Camera.Main!.Object.Position.IsFinitePoint && Camera.Main.Object.Forward.IsFinitePoint, "The camera is lost.");
+        Assert.True(
+            Camera.Main!.Object.Position.IsFinitePoint && Camera.Main.Object.Forward.IsFinitePoint, "The camera is lost.");
         Assert.All(app.Pool.ArtifactController.ObjectList, model => Assert.NotNull(model.Body));
     }
 

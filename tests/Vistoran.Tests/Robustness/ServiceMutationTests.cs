@@ -16,7 +16,8 @@ public sealed class ServiceMutationTests
         app.Step(2);
         MutationRun.Try(app, 15, mutator =>
         {
-            string payload = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(mutator.Json("""{ "exp": 1900000000, "name": "Ada" }""")));
+            string payload =
+                Base64Url.EncodeToString(Encoding.UTF8.GetBytes(mutator.Json("""{ "exp": 1900000000, "name": "Ada" }""")));
             string user = $$"""{ "user": { "_id": "u1", "profile": { "name": "Ada" } }, "token": "head.{{payload}}.seal" }""";
             app.Server.Serve("auth/vistoran", mutator.OneIn(2) ? mutator.Json(user) : user);
             app.Server.Serve("exhibitions", mutator.Json(mutator.OneIn(3) ? mutator.WithOtherNumbers(List) : List));

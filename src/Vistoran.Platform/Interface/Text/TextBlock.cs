@@ -18,9 +18,11 @@ internal sealed partial class TextBlock(string text, TextStyle style) : IDisposa
     private List<Cluster> Clusters => _shaped.Clusters;
     private ShapedText Ellipsis => field ??= new ShapedText("…", style);
 
-    /// <summary>As much of a text as anybody would read. Setting it takes the main thread's time, and a stranger may have written it.</summary>
+    /// <summary>As much of a text as anybody would read: setting it takes the main thread's time.</summary>
     public static string Abridged(string text) =>
-        text.Length <= LongestShown ? text : text[..(char.IsLowSurrogate(text[LongestShown]) ? LongestShown - 1 : LongestShown)] + "…";
+        text.Length <= LongestShown
+            ? text
+            : text[..(char.IsLowSurrogate(text[LongestShown]) ? LongestShown - 1 : LongestShown)] + "…";
 
     /// <summary>
     /// Breaks the lines for a width. What does not fit into the given number of lines gives way to an ellipsis.

@@ -52,7 +52,9 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
         catch (Exception exception)
         {
             // A damaged file can make the reading fail in any way at all, and only our own complaints say anything useful.
-            Error = exception is InvalidDataException || HasTransferFailed ? exception.Message : "The file is damaged, or is no glTF model.";
+            Error = exception is InvalidDataException || HasTransferFailed
+                ? exception.Message
+                : "The file is damaged, or is no glTF model.";
         }
     }
 

@@ -27,7 +27,8 @@ public sealed partial class VideoPlayer
 
     private float DistanceFromEye => Camera.Main is { } eye ? Vector3.Distance(eye.Object.Position, Object.Position) : 0f;
 
-    private double SecondsUnseen => Screen is null || Engine.Current.Find<IGraphics>() is null ? 0d : Time.Now - Screen.LastSeenTime;
+    private double SecondsUnseen =>
+        Screen is null || Engine.Current.Find<IGraphics>() is null ? 0d : Time.Now - Screen.LastSeenTime;
 
     internal void StartDecoding()
     {

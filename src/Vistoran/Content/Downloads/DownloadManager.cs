@@ -11,7 +11,9 @@ public abstract class DownloadManager<T> : Component
 {
     private long _bytesHeld;
 
-    /// <summary>About the most memory that one exhibition's assets of this kind may take. A document can name any number.</summary>
+    /// <summary>
+    /// About the most memory that one exhibition's assets of this kind may take. A document can name any number.
+    /// </summary>
     public long Budget { get; set; } = 2L << 30;
 
     public Dictionary<string, ArtifactAsset<T>> AssetRepo { get; } = [];

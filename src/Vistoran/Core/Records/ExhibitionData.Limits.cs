@@ -35,5 +35,7 @@ public sealed partial class ExhibitionData : IJsonOnDeserialized
     }
 
     private static int Limit(int count, string name, int most) =>
-        count <= most ? count : throw new FormatException($"The document is too large: it has {count} {name}, and {most} can be built.");
+        count <= most
+            ? count
+            : throw new FormatException($"The document is too large: it has {count} {name}, and {most} can be built.");
 }

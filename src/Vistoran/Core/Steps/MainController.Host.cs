@@ -30,7 +30,9 @@ public sealed partial class MainController
         Replace(exhibition, isFromFile);
     }
 
-    /// <summary>The same, with the text read in the background, for a caller that does not depend on the order of calls.</summary>
+    /// <summary>
+    /// The same, with the text read in the background, for a caller that does not depend on the order of calls.
+    /// </summary>
     public IEnumerator<Wait> ImportInBackground(string json)
     {
         Task<ExhibitionData> reading = BackgroundWork.Current.Run(() => Json.Read<ExhibitionData>(json));

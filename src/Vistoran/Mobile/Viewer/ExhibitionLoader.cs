@@ -15,7 +15,8 @@ public sealed class ExhibitionLoader : Component
         StopLoading();
         if (GameManager.Current.SelectedExhibition is { Length: > 0 } id)
         {
-            _request = StartRoutine(WebServices.GetExhibition(id, document => _request = StartRoutine(Main.ImportInBackground(document))));
+            _request = StartRoutine(
+                WebServices.GetExhibition(id, document => _request = StartRoutine(Main.ImportInBackground(document))));
         }
     }
 

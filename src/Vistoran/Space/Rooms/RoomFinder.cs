@@ -63,7 +63,8 @@ public static partial class RoomFinder
     // Where ends only nearly meet, the outline takes its point from whichever edge comes first.
     private static bool IsSameFromAnyEdge(List<RoomWall> path, ILookup<RoomPosition, RoomWall> edgesAt) =>
         NextEdge(path[^1], path[0].StartPoint, edgesAt) == path[0]
-        && path.SelectMany(edge => new[] { edge.StartPoint.ToVector3(), edge.EndPoint.ToVector3() }).Distinct().Count() == path.Count;
+        && path.SelectMany(edge => new[] { edge.StartPoint.ToVector3(), edge.EndPoint.ToVector3() })
+            .Distinct().Count() == path.Count;
 
     private static IEnumerable<int> WalkedForward(List<RoomWall> path)
     {
