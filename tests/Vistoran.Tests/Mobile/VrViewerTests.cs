@@ -51,6 +51,31 @@ public sealed class VrViewerTests
         Assert.Equal(MobileScene.ExhibitionViewer, GameManager.Current.ActiveScene);
     }
 
+    [Fact]
+    public void Without_a_gyroscope_the_scene_stays_on_the_plain_screen_and_a_drag_looks_around()
+    {
+        using var app = new TestApp(settings: new AppSettings { HasGyroscope = false });
+        app.Visit(TestDocument.OneRoom(), Vr);
+        app.AssertLogged("Initializing XR Failed.");
+
+        app.Drag(new Vector2(700f, 360f), new Vector2(600f, 360f));
+
+        Assert.False(Camera.Main!.IsStereo);
+        Assert.Equal(20f, app.Head.Rotation.EulerAngles.Y, 0.5f);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing_even_while_the_reticle_fills()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", OnWall, 180f), Vr);
+        app.Run(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        app.Step(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("""{"EyeSeparation":0.07}""", 0.07f)]
     [InlineData("""{"EyeSeparation":1e30}""", 0.064f)]

@@ -93,7 +93,7 @@ internal static class VrTourComposition
             VrPanels.Sheet("Folded", view.InfoButton));
 
         // On the left of the stop's view, since the labels of artifacts open on the right.
-        view.InfoContainer.LocalPosition = new Vector3(-2.2f, 0f, 3f);
+        view.InfoContainer.LocalPosition = new Vector3(-3.2f, 0f, 3f);
         return view;
     }
 }

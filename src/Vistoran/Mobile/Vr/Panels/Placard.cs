@@ -6,7 +6,7 @@ namespace Vistoran.Mobile;
 /// </summary>
 public sealed class Placard : Component
 {
-    private const float NearestDegrees = 36f, FarthestDegrees = 48f;
+    private const float NearestDegrees = 45f, FarthestDegrees = 50f;
 
     /// <summary>Laid out as it should look from one unit away.</summary>
     public SceneObject Sheet = null!;
