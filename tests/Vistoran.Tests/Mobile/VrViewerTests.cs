@@ -68,10 +68,13 @@ public sealed class VrViewerTests
     public void A_steady_frame_allocates_nothing_even_while_the_reticle_fills()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", OnWall, 180f), Vr);
-        app.Run(0.5f);
+        app.Run(1f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        app.Step(20);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            app.Engine.Step(TestEngine.FrameTime);
+        }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -157,7 +160,9 @@ public sealed class VrViewerTests
         app.Run(5f);
         Assert.Equal((pages[1], true, true), Shown());
         app.Press(Key.Enter);
+        app.Step(3);
         Assert.Equal((pages[2], true, false), Shown());
+        Assert.True(((Button)app.Shown("Pages/Right")).IsHovered, "The short page moved the arrows.");
         app.Dwell("Pages/Left");
         Assert.Equal((pages[1], true, true), Shown());
         Assert.Equal(standing, app.Player.Position);

@@ -45,10 +45,11 @@ internal static class VrPanels
         };
         view.DescriptionContainer = new Column("Text")
         {
-            Gap = Spacing.Small,
+            Gap = Spacing.Tiny,
             Children =
             {
                 view.Description,
+                new Panel("Spare") { Grow = 1f },
                 new Row("Pages")
                 {
                     Justify = Align.Center,

@@ -26,14 +26,14 @@ public sealed class VRArtifactPopupView : Component
         (Title.Text, _pages) = (title ?? "", GetDescriptionPages(description));
         DescriptionContainer.IsActive = _pages.Count > 0;
         LeftButton.IsActive = RightButton.IsActive = PageNumber.IsActive = _pages.Count > 1;
-        Description.MinHeight = 0f;
+        DescriptionContainer.MinHeight = 0f;
         ShowPage(0);
     }
 
     public void ChangePage(bool next)
     {
         // A shorter page must not pull the arrow away from under the gaze.
-        Description.MinHeight = Description.Size.Y;
+        DescriptionContainer.MinHeight = DescriptionContainer.Size.Y;
         ShowPage(CurrentPage + (next ? 1 : -1));
     }
 
