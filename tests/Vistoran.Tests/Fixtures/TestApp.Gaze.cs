@@ -34,7 +34,8 @@ public sealed partial class TestApp
         {
             Vector3 wanted = Quaternion.Looking(target() - Head.Position).EulerAngles, now = Head.Rotation.EulerAngles;
             var degrees = new Vector2(Scalar.DeltaAngle(now.Y, wanted.Y), Scalar.DeltaAngle(wanted.X, now.X));
-            Vector2 next = InputState.Current.PointerPosition + Vector2.Clamp(degrees * 2.5f, new Vector2(-60f), new Vector2(60f));
+            Vector2 next =
+                InputState.Current.PointerPosition + Vector2.Clamp(degrees * 2.5f, new Vector2(-60f), new Vector2(60f));
             InputState.Current.SendPointerMove(Vector2.Clamp(next, Vector2.Zero, Screen.Current.Size));
             return degrees.Length() < 0.1f;
         });

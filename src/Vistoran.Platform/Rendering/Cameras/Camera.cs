@@ -83,8 +83,10 @@ public sealed class Camera : Component
     internal PostProcessLayer? PostProcessing { get; set; }
 
     /// <summary>What one eye sees in stereo. The two look in parallel.</summary>
-    public View EyeView(bool isRight) =>
-        View with { Position = Object.Position + Object.Right * (RenderWorld.Current.EyeSeparation ?? 0f) * (isRight ? 0.5f : -0.5f) };
+    public View EyeView(bool isRight) => View with
+    {
+        Position = Object.Position + Object.Right * (RenderWorld.Current.EyeSeparation ?? 0f) * (isRight ? 0.5f : -0.5f),
+    };
 
     /// <summary>The ray through a screen point, from the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay((point - PixelRect.Min) / PixelRect.Size);

@@ -46,7 +46,8 @@ public sealed class RingRenderer : Renderer
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
             Vector3 vertex = mesh.Positions[i];
-            _shown.Positions[i] = new Vector3(vertex.AsVector2() * Scalar.Lerp(_shape.Inner, _shape.Outer, vertex.Z), _shape.Distance);
+            _shown.Positions[i] =
+                new Vector3(vertex.AsVector2() * Scalar.Lerp(_shape.Inner, _shape.Outer, vertex.Z), _shape.Distance);
         }
 
         (_shown.Indices, _shown.Colors) = (mesh.Indices, mesh.Colors);

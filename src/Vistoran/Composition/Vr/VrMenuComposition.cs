@@ -35,7 +35,8 @@ internal static class VrMenuComposition
     {
         Button back = MenuItem("Back", "Back", Icons.Back), normal = MenuItem("NormalView", "Normal view", Icons.Eye);
         (back.OnClick, normal.OnClick) = (back.Object.Add(new BackButtonView()).Back, loader.ChangeToNormalView);
-        return Floating("Menu", elevation: 30.5f, size: 0.9f, new Toolbar("Bar") { Children = { back, tour.StoryButton, normal } });
+        var bar = new Toolbar("Bar") { Children = { back, tour.StoryButton, normal } };
+        return Floating("Menu", elevation: 30.5f, size: 0.9f, bar);
     }
 
     private static SceneObject Countdown(ExhibitionScene scene)

@@ -1,6 +1,6 @@
 namespace Vistoran.Composition;
 
-/// <summary>The pieces of the VR interface. From one unit away, a unit of theirs is about a pixel of a 720-pixel eye image.</summary>
+/// <summary>The pieces of the VR interface. A unit of theirs shows as about one pixel of an eye image 720 high.</summary>
 internal static class VrPanels
 {
     /// <summary>How far from the eyes the panels and the reticle float.</summary>

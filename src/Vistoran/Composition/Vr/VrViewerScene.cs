@@ -13,8 +13,8 @@ public static class VrViewerScene
         VRArtifactPresenter presenter = WirePresenter(scene, audio, WireMovement(scene, tour));
 
         // Whatever is in the way stops these rays, or a click on a picture would also open the door behind its wall.
-        DoorInteractionHandler doors = scene.Controllers.Add(new DoorInteractionHandler { DoorLayers = LayerMask.DefaultRaycast });
-        presenter.ArtifactLayers = LayerMask.DefaultRaycast;
+        DoorInteractionHandler doors = scene.Controllers.Add(new DoorInteractionHandler());
+        doors.DoorLayers = presenter.ArtifactLayers = LayerMask.DefaultRaycast;
         gaze.OnSceneClick += doors.HandleGazeClick;
         gaze.OnSceneClick += presenter.HandleGazeClick;
 

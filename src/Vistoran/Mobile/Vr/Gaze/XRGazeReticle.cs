@@ -114,7 +114,8 @@ public sealed class XRGazeReticle : Component
         }
 
         _meshRenderer.Mesh = new Mesh { Positions = vertices, Indices = indices };
-        ChildRenderer.Mesh = _childMesh = new Mesh { Positions = vertices, Indices = indices, Colors = new Color[vertices.Length] };
+        ChildRenderer.Mesh = _childMesh =
+            new Mesh { Positions = vertices, Indices = indices, Colors = new Color[vertices.Length] };
     }
 
     public void UpdateReticleDisplay()

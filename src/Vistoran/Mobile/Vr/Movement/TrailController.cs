@@ -37,7 +37,8 @@ public sealed class TrailController : Component
     }
 
     /// <summary>For the trails that set off from now on.</summary>
-    public void ChangeTrailColor(Color color) => TrailTemplate.GetInChildren<ParticleEmitter>(includeInactive: true)!.Color = color;
+    public void ChangeTrailColor(Color color) =>
+        TrailTemplate.GetInChildren<ParticleEmitter>(includeInactive: true)!.Color = color;
 
     private static IEnumerator<Wait> DelayedDestroy(SceneObject target, float delay)
     {

@@ -61,7 +61,8 @@ public sealed class VRArtifactPopupView : Component
     {
         CurrentPage = page;
         (LeftButton.IsInteractable, RightButton.IsInteractable) = (CurrentPage > 0, CurrentPage < _pages.Count - 1);
-        (Description.Text, PageNumber.Text) = (_pages.ElementAtOrDefault(CurrentPage) ?? "", $"{CurrentPage + 1} / {_pages.Count}");
+        Description.Text = _pages.ElementAtOrDefault(CurrentPage) ?? "";
+        PageNumber.Text = $"{CurrentPage + 1} / {_pages.Count}";
         UpdateCollider();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vistoran.Mobile;
 
-/// <summary>Answers a gaze click on an artifact: its label appears beside it, its audio plays, and the visitor steps up.</summary>
+/// <summary>Answers a gaze click on an artifact: its label appears, its audio plays, and the visitor steps up.</summary>
 public sealed class VRArtifactPresenter : Component
 {
     private const float GapBesideCanvas = 1.3f;

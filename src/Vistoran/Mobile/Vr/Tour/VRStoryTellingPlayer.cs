@@ -86,7 +86,8 @@ public sealed class VRStoryTellingPlayer : Component
     private VRStoryPoint CreateMarker(StoryPoint point)
     {
         SceneObject body = point.VRPoint = MarkerTemplate.Instantiate(
-            point.WatchPosition + Vector3.Up * MarkerLift, Quaternion.Euler(0f, point.WatchRotation.Normalized.EulerAngles.Y, 0f));
+            point.WatchPosition + Vector3.Up * MarkerLift,
+            Quaternion.Euler(0f, point.WatchRotation.Normalized.EulerAngles.Y, 0f));
         HelperFunctions.FindInChildrenIncludingInactive(body, "Order")!.Require<Label>().Text = $"{point.SortOrder}";
         VRStoryPoint marker = body.Require<VRStoryPoint>();
         marker.SetStoryPoint(point);
