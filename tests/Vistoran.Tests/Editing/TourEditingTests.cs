@@ -8,13 +8,12 @@ public sealed class TourEditingTests
     public void ATourIsLaidOutNamedReorderedAndShortenedFromThePanel()
     {
         using TestApp app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.StoryTelling);
-        foreach ((string title, float x) in ((string, float)[])[("West", -3f), ("Middle", 0f), ("East", 3f)])
+        foreach ((string words, float x) in ((string, float)[])[("West", -3f), ("Middle", 0f), ("East", 3f)])
         {
             app.Click("AddStop");
             app.ClickWorld(new Vector3(x, 0f, 3f));
-            app.Click("StopTitle");
-            app.Press(Key.LeftControl, Key.A);
-            app.Type(title);
+            app.Click("Narration");
+            app.Type(words);
         }
 
         Assert.Equal(2, Tour.StoryLines.Count);
@@ -76,5 +75,5 @@ public sealed class TourEditingTests
     }
 
     private static IEnumerable<string> Stops() => Tour.ExhibitionStoryPoints
-        .Select(point => $"{point.Body!.Child("Marker/OrderNumber").Require<TextMesh>().Text} {point.Title}");
+        .Select(point => $"{point.Body!.Child("Marker/OrderNumber").Require<TextMesh>().Text} {point.Description}");
 }

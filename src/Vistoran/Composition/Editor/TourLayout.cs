@@ -41,10 +41,8 @@ internal static class TourLayout
 
     private static Column StopFields(StopForm form)
     {
-        form.Title = new TextField("StopTitle", "Title", isCompact: true);
         form.Description =
-            new TextField("Narration", "What the visitor is told", isCompact: true) { IsMultiLine = true, Height = 50f };
-        form.Recording = new TextField("Recording", "Address of an MP3 (optional)", isCompact: true);
+            new TextField("Narration", "What the visitor is told", isCompact: true) { IsMultiLine = true, Height = 86f };
         form.TravelTime = new TextField("TravelTime", isCompact: true) { Width = 56f };
         form.WaitTime = new TextField("WaitTime", isCompact: true) { Width = 56f };
         var times = new Row("Times")
@@ -63,7 +61,7 @@ internal static class TourLayout
         {
             IsActive = false,
             Gap = 6f,
-            Children = { form.Title, form.Description, form.Recording, times },
+            Children = { form.Description, times },
         };
     }
 

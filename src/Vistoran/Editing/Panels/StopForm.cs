@@ -8,9 +8,7 @@ public sealed class StopForm : Component
     public SceneObject Panel = null!;
     public SceneObject Fields = null!;
     public RenderTexture Preview = null!;
-    public InputField Title = null!;
     public InputField Description = null!;
-    public InputField Recording = null!;
     public InputField TravelTime = null!;
     public InputField WaitTime = null!;
 
@@ -70,9 +68,7 @@ public sealed class StopForm : Component
 
     protected override void Wake()
     {
-        Title.OnValueChanged = text => Edit(_shown, record => record.PointTitle = text);
         Description.OnValueChanged = text => Edit(_shown, record => record.PointDescription = text);
-        Recording.OnValueChanged = text => Edit(_shown, record => record.AudioUri = text.Trim());
         TravelTime.OnValueChanged = text => Edit(_shown, record => record.TravelTime = Seconds(text) ?? record.TravelTime);
         WaitTime.OnValueChanged = text => Edit(_shown, record => record.WaitTime = Seconds(text) ?? record.WaitTime);
         TravelTime.OnEndEdit = WaitTime.OnEndEdit = _ => ShowTimes();
@@ -101,9 +97,7 @@ public sealed class StopForm : Component
         if (point?.Body?.GetAllInChildren<Camera>(includeInactive: true) is [var camera, ..])
         {
             (camera.Target, camera.Viewport) = (Preview, new Rect(0f, 0f, 1f, 1f));
-            Title.SetWithoutNotify(point.Title);
             Description.SetWithoutNotify(point.Description);
-            Recording.SetWithoutNotify(point.AudioUri);
             ShowTimes();
         }
     }

@@ -32,7 +32,6 @@ public sealed class TourList : Component
         Tour.AddStoryPoint(new StoryPointData
         {
             StoryPointId = $"{Guid.NewGuid()}",
-            PointTitle = "New stop",
             PointOrder = Tour.ExhibitionStoryPoints.Count,
             TravelTime = TravelSeconds,
             WaitTime = WaitSeconds,
@@ -90,7 +89,8 @@ public sealed class TourList : Component
         foreach ((Toggle row, StoryPoint point) in _rows.Zip(points))
         {
             row.Child<Label>("Number/Text").Text = $"{point.SortOrder + 1L}";
-            row.Child<Label>("Text").Text = string.IsNullOrWhiteSpace(point.Title) ? "Untitled stop" : point.Title;
+            row.Child<Label>("Text").Text =
+                point.Title is { Length: > 0 } ? point.Title : point.Description is { Length: > 0 } words ? words : "New stop";
         }
     }
 }

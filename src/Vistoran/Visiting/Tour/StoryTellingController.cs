@@ -25,7 +25,7 @@ public sealed partial class StoryTellingController : Component
 
     public void EditStoryPoint(string json) => EditStoryPoint(Json.Read<StoryPointData>(json));
 
-    /// <summary>A record without a title or a recording leaves the stop's own.</summary>
+    /// <summary>Title and recording belong to the service, and stay as they are.</summary>
     public void EditStoryPoint(StoryPointData record)
     {
         if (Find(record.StoryPointId) is not { } point)
@@ -35,7 +35,6 @@ public sealed partial class StoryTellingController : Component
 
         (point.Description, point.SortOrder, point.Colour) = (record.PointDescription, record.PointOrder, record.Colour);
         (point.TravelTime, point.WaitTime) = (record.TravelTime, record.WaitTime);
-        (point.Title, point.AudioUri) = (record.PointTitle ?? point.Title, record.AudioUri ?? point.AudioUri);
         Dress(point.Body!, point);
         ShowStoryLines();
     }
