@@ -27,6 +27,8 @@ public sealed partial class Mutator(int seed)
 
     private readonly Random _random = new(seed);
 
+    public int Seed { get; } = seed;
+
     public List<string> Changes { get; } = [];
 
     public int Below(int limit) => _random.Next(limit);

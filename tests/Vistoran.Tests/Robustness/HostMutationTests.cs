@@ -52,11 +52,11 @@ public sealed class HostMutationTests
     {
         using TestApp app = Ordeal.Start(scene == EditorScene.Name ? new LaunchRequest(OpensEditor: true) : null);
         (string Name, ParameterInfo[] Parameters)[] rows = [.. app.Host.Channel.Table.Rows];
-        int next = 0;
         MutationRun.Try(app, rows.Length / (CallsPerSeed / 2) + 1, mutator =>
         {
             Reopen(app, scene, mutator.OneIn(5) ? SoundExhibition.InTemplate : SoundExhibition.Document);
             app.Host.Call("MainController.SetCurrentStepInstant", 1 + mutator.Below(5));
+            int next = mutator.Seed * CallsPerSeed / 2;
             for (int call = 0; call < CallsPerSeed; call++)
             {
                 // Every other call goes through the table in order, so that even a short run leaves no row out.

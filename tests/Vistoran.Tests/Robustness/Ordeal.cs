@@ -45,6 +45,9 @@ internal static class Ordeal
         Assert.True(app.Load(SoundExhibition.Document), string.Join('\n', app.LogLines));
         Assert.DoesNotContain(app.LogLines.Skip(earlier), line => line.Contains("Error", StringComparison.Ordinal));
         app.Host.Call("MainController.SetCurrentStepInstant", (int)ExhibitionStep.Preview);
+
+        // In VR a pointer near the side keeps the head turning.
+        app.MovePointer(Screen.Current.Size / 2f);
         app.Run(0.5f);
         app.Host.Call("SceneNavigationController.MovePlayerToPosition", "(7, 0, 0)", true);
         app.Run(1f);
