@@ -43,14 +43,13 @@ public class ScreenTests
         Show(new Material { Transparency = Transparency.Blended }, distance: 6f).Require<MeshRenderer>().Mesh = Primitives.Sphere;
         engine.Step(70);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 70; frame++)
+        Allocation.AssertNone(() =>
         {
-            turning.Rotation = Quaternion.Euler(0f, frame, 0f);
+            turning.Rotation *= Quaternion.Euler(0f, 1f, 0f);
             engine.Renderer.Draw();
-        }
+        });
 
-        Assert.Equal((0, 1), (GC.GetAllocatedBytesForCurrentThread() - before, patch.Paintings));
+        Assert.Equal(1, patch.Paintings);
         (patch.ChangedArea, patch.Area, patch.Version) = (SKRect.Create(Size, 40f), SKRect.Create(216f, 0f, 40f, 40f), 1);
         AssertColor(Color.Black, engine.Look(0.1f, 0.9f));
         AssertColor(Red, engine.Look(0.9f, 0.9f));

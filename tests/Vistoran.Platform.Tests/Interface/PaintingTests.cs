@@ -93,13 +93,10 @@ public class PaintingTests
         engine.MovePointer(new Vector2(100f, 100f));
         engine.Step(3);
 
-        (long version, long bytes) = (RenderWorld.Current.Overlays[0].Version, GC.GetAllocatedBytesForCurrentThread());
-        for (int i = 0; i < 10; i++)
-        {
-            engine.Engine.Step(TestEngine.FrameTime);
-        }
+        long version = RenderWorld.Current.Overlays[0].Version;
+        engine.AssertFramesAllocateNothing();
 
-        Assert.Equal((bytes, version), (GC.GetAllocatedBytesForCurrentThread(), RenderWorld.Current.Overlays[0].Version));
+        Assert.Equal(version, RenderWorld.Current.Overlays[0].Version);
     }
 
     [Fact]

@@ -31,9 +31,7 @@ public class AgentTests
 
         new SceneObject { Components = { new NavigationObstacle { Size = new(3) } } }.Spawn();
         site.Run(1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        site.Engine.Step(TestEngine.FrameTime);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        site.AssertFramesAllocateNothing();
 
         site.RunUntil(() => agent.HasReachedEnd || agent.Object.Position.Length() < 1.5f);
         Assert.Equal(new Vector3(10.03f, 0, 0), agent.Object.Position);

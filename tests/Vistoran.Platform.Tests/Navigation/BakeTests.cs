@@ -16,9 +16,7 @@ public class BakeTests
         NavigationPath path = Site.Path(new(-28, 0, 28), new(-22, 0, -28));
         Assert.Equal(56.41f, path.Length, 56.41f * 0.03f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        NavigationWorld.Current.CalculatePath(new(-28, 0, 28), new(-22, 0, -28), path);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocation.AssertNone(() => NavigationWorld.Current.CalculatePath(new(-28, 0, 28), new(-22, 0, -28), path));
     }
 
     [Fact]

@@ -53,9 +53,7 @@ public sealed class VectorTextTests
         Vector3 a = new(1.04f, 2f, -0.04f), b = new(0.96f, 2f, 0.04f);
         Assert.True(Math3d.VectorEquals(a, b));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Math3d.VectorEquals(a, b);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocation.AssertNone(() => Math3d.VectorEquals(a, b));
     }
 
     [Theory]

@@ -93,8 +93,9 @@ public sealed class PlacementTests : IDisposable
     public void AModelPutDownBeforeItArrivesStandsOnThatSpot()
     {
         _app.WaitsForWork = false;
-        Artifacts.Get3dObject(new ArtifactData { Uri = "corner.obj" });
+        Artifacts.Get3dObject(new ArtifactData { Uri = _app.Server.Stall("corner.obj") });
         _app.Click(_app.OnScreen(OnFloor));
+        _app.Server.Release("corner.obj");
         _app.WaitsForWork = true;
         _app.Settle();
 

@@ -68,15 +68,9 @@ public sealed class VrViewerTests
     public void A_steady_frame_allocates_nothing_even_while_the_reticle_fills()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", OnWall, 180f), Vr);
-        app.Run(1f);
+        app.Run(0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 30; frame++)
-        {
-            app.Engine.Step(TestEngine.FrameTime);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        app.AssertFramesAllocateNothing();
     }
 
     [Theory]

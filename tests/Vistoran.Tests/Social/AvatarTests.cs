@@ -169,12 +169,6 @@ public sealed class AvatarTests : IDisposable
         _app.Run(2.5f);
         _app.Move("u1", 0f, 0f);
         _app.Step(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 150; frame++)
-        {
-            _app.Engine.Step(TestEngine.FrameTime);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _app.AssertFramesAllocateNothing();
     }
 }

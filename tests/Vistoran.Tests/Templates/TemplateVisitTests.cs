@@ -126,15 +126,7 @@ public sealed class TemplateVisitTests : IDisposable
         _app.Host.Call("MainController.MultiplayerEnabled", false);
         _app.Stand(0f, -1f);
         _app.Run(3f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-
-        for (int i = 0; i < 120; i++)
-        {
-            _app.Engine.Step(TestEngine.FrameTime);
-        }
-
-        // A list may grow once; the smallest object in each frame would be 2,880 bytes.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 400);
+        _app.AssertFramesAllocateNothing();
     }
 
     [Fact]

@@ -127,14 +127,7 @@ public sealed class FirstPersonTests
         void AssertSteadySecond()
         {
             app.Run(0.5f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int frame = 0; frame < 60; frame++)
-            {
-                app.Engine.Step(TestEngine.FrameTime);
-            }
-
-            // A list may grow once; the smallest object in each frame would be 1,440 bytes.
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 400);
+            app.AssertFramesAllocateNothing();
         }
     }
 }
