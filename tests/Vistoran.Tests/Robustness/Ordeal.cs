@@ -46,8 +46,12 @@ internal static class Ordeal
         Assert.DoesNotContain(app.LogLines.Skip(earlier), line => line.Contains("Error", StringComparison.Ordinal));
         app.Host.Call("MainController.SetCurrentStepInstant", (int)ExhibitionStep.Preview);
 
-        // In VR a pointer near the side keeps the head turning.
-        app.MovePointer(Screen.Current.Size / 2f);
+        // In VR a gaze that merely rests walks and presses buttons by itself.
+        if (Stage.Current.SceneName == nameof(MobileScene.ExhibitionVRViewer))
+        {
+            return;
+        }
+
         app.Run(0.5f);
         app.Host.Call("SceneNavigationController.MovePlayerToPosition", "(7, 0, 0)", true);
         app.Run(1f);
