@@ -120,6 +120,21 @@ public sealed class ClickWalkTests
     }
 
     [Fact]
+    public void AJumpInTheMiddleOfTheTurnToAStoryPointFacesThePicture()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("picture", OnFarWall, 180f)
+            .StoryPoint("one", 3f, 3f, change: point => point.WatchRotation = Quaternion.Euler(0f, 200f, 0f).ToText(5)));
+        SceneNavigationController walks = app.Pool.SceneNavigationController;
+        walks.MovePlayerToStoryPoint(app.Pool.StoryTellingController.ExhibitionStoryPoints[0], true);
+        app.RunUntil(() => app.Head.Forward.Z < 0f);
+
+        walks.TeleportPlayerToArtifact("picture");
+        app.FinishWalk();
+
+        Assert.InRange(app.Head.Forward.AngleTo(Vector3.Forward), 0f, 1f);
+    }
+
+    [Fact]
     public void AWalkToAStoryPointEndsInItsViewAndHandsTheControlsBack()
     {
         Quaternion view = Quaternion.Euler(-15f, 250f, 0f);

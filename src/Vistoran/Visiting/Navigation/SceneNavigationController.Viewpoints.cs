@@ -61,7 +61,7 @@ public sealed partial class SceneNavigationController
         Bounds bounds = WorldSpaceUtils.GetObjectBounds(obj);
         if (obj is not null && bounds.Size != Vector3.Zero)
         {
-            Teleport(bounds.ClosestPoint(Player.Position) with { Y = 0f }, obj);
+            Teleport(bounds.ClosestPoint(Player.Position) with { Y = WorldSpaceUtils.GetFloorHeight(obj) }, obj);
         }
     }
 
@@ -73,6 +73,11 @@ public sealed partial class SceneNavigationController
         // A focus left over from the last artifact would turn the visitor away again.
         StopPlayer();
         Agent.Warp(position);
+        if (MovementController.IsAutoRotating)
+        {
+            // The cancelled turn has the camera off the body for one more frame, and would then hand its heading back.
+            Pool.CameraController.ApplyCameraRotationToController();
+        }
 
         // The body stays upright: aimed from its feet at a picture, it would lean over backwards.
         Player.LookAt(facing.Position with { Y = Player.Position.Y });
