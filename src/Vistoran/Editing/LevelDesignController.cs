@@ -17,7 +17,7 @@ public sealed class LevelDesignController : Component
     /// <summary>Whether the numeric transform panel reacts to selections.</summary>
     public bool AreAdvancedToolsEnabled;
 
-    public Dictionary<ExhibitionStep, LayerMask> SelectableLayers = [];
+    public LayerMaskDictionary SelectableLayers = [];
 
     public event SelectionChanged? OnSelectionChanged;
 

@@ -61,7 +61,7 @@ internal static class CameraComposition
             new FirstPersonController
             {
                 Head = head,
-                MoveSpeed = 1.2f,
+                m_MoveSpeed = 1.2f,
                 LookSpeedModifier = 1.6f,
 
                 // Nothing can be pointed at with a hidden pointer.

@@ -18,7 +18,7 @@ public static class Json
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
 
-    /// <summary>Reads a record, or an array of them. Unknown keys are ignored, and missing ones keep the record's defaults.</summary>
+    /// <summary>Reads a record, or an array of them. Unknown keys are ignored, and missing ones keep their defaults.</summary>
     /// <exception cref="FormatException">The text is no such record; the message says what is wrong and where.</exception>
     public static T Read<T>(string? text)
         where T : class
@@ -26,7 +26,8 @@ public static class Json
         ReadOnlySpan<char> json = text.AsSpan().TrimStart(ByteOrderMark);
         if (!json.TrimStart().StartsWith(typeof(T).IsArray ? '[' : '{'))
         {
-            throw NoRecord<T>(json.IsWhiteSpace() ? "it is empty" : $"it is not a JSON {(typeof(T).IsArray ? "array" : "object")}");
+            string expected = typeof(T).IsArray ? "array" : "object";
+            throw NoRecord<T>(json.IsWhiteSpace() ? "it is empty" : $"it is not a JSON {expected}");
         }
 
         if (json.Count('{') > MostRecords)

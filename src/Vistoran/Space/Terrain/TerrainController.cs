@@ -20,8 +20,11 @@ public sealed class TerrainController : Component
     private bool _defaultPlatformActive;
     private Routine? _pendingBake;
 
-    /// <summary>Raised with the area's half size and its centre.</summary>
-    public event Action<Vector3, Vector3>? OnRenderedAreaChanged;
+    /// <param name="extents">Half the size of the area.</param>
+    /// <param name="center">Its middle, at height 0.</param>
+    public delegate void RenderedAreaChangedEvent(Vector3 extents, Vector3 center);
+
+    public event RenderedAreaChangedEvent? OnRenderedAreaChanged;
 
     /// <summary>Whether a bake has been asked for and its mesh has not arrived yet.</summary>
     public bool IsBakeDue => _pendingBake is { IsRunning: true } || NavigationWorld.Current.IsBaking;

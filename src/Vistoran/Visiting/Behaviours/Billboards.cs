@@ -1,6 +1,6 @@
 namespace Vistoran.Visiting;
 
-/// <summary>Turns about the vertical so that its front faces away from the main camera, from where text then reads correctly.</summary>
+/// <summary>Turns about the vertical to face away from the main camera, from where text then reads correctly.</summary>
 public sealed class LookAtPlayer : Component
 {
     protected override void LateUpdate()

@@ -7,7 +7,8 @@ public sealed class ScreenSizeController : Component
 
     public event Action<int, int>? ScreenSizeChangeEvent;
 
-    public static ScreenSizeController? Get => Engine.Current.Find<ScreenSizeController>() is { IsAlive: true } current ? current : null;
+    public static ScreenSizeController? Get =>
+        Engine.Current.Find<ScreenSizeController>() is { IsAlive: true } current ? current : null;
 
     public void OnScreenSizeChange(int width, int height) => ScreenSizeChangeEvent?.Invoke(width, height);
 

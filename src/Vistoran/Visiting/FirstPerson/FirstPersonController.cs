@@ -12,7 +12,7 @@ public sealed partial class FirstPersonController : Component
     public float WalkSpeed = 3f;
 
     /// <summary>Multiplies the axes, so that above 1 a joystick reaches full speed before its rim.</summary>
-    public float MoveSpeed = 1f;
+    public float m_MoveSpeed = 1f;
 
     /// <summary>Units per second squared, for setting off and for stopping.</summary>
     public float Acceleration = 18f;
@@ -79,7 +79,7 @@ public sealed partial class FirstPersonController : Component
     {
         var axes = new Vector2(InputState.Current.GetAxis(Axes.Horizontal), InputState.Current.GetAxis(Axes.Vertical));
         axes += PushOf(ControllerPool.Instance.GuiController.MovementJoystick);
-        return Vector2.Zero.MovedTowards(Vector2.Clamp(axes, -Vector2.One, Vector2.One) * MoveSpeed, 1f);
+        return Vector2.Zero.MovedTowards(Vector2.Clamp(axes, -Vector2.One, Vector2.One) * m_MoveSpeed, 1f);
     }
 
     private Vector2 PushOf(Joystick? joystick) =>

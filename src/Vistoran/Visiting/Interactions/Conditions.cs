@@ -13,7 +13,8 @@ public abstract class Condition(bool conditionValue)
     public override int GetHashCode() => GetType().GetHashCode();
 }
 
-public sealed class InProximityCondition(SceneObject first, SceneObject second, float distance, bool requiredValue) : Condition(requiredValue)
+public sealed class InProximityCondition(SceneObject first, SceneObject second, float distance, bool requiredValue)
+    : Condition(requiredValue)
 {
     public override bool IsConditionMet() =>
         (second.IsAlive && Vector3.Distance(first.Position, second.Position) <= distance) == ConditionValue;
@@ -29,5 +30,6 @@ public sealed class ClickedCondition(SceneObject target, bool requiredValue) : S
 
 public static class InteractionExtensions
 {
-    public static bool AreConditionsMet(this List<Condition> conditions) => conditions.TrueForAll(static condition => condition.IsConditionMet());
+    public static bool AreConditionsMet(this List<Condition> conditions) =>
+        conditions.TrueForAll(static condition => condition.IsConditionMet());
 }

@@ -22,7 +22,8 @@ public sealed class InteractionBuilder(Component behaviour)
         ControllerPool pool = ControllerPool.Instance;
         if (pool.ArtifactController.FindArtifactByInstanceId(record.TargetArtifactId)?.Body is not { } target)
         {
-            Log.Error($"An interaction is skipped, because the artifact \"{record.TargetArtifactId}\" of its condition does not exist.");
+            Log.Error(
+                $"An interaction is skipped, because the artifact \"{record.TargetArtifactId}\" does not exist.");
             _lacksArtifact = true;
             return;
         }
@@ -31,7 +32,8 @@ public sealed class InteractionBuilder(Component behaviour)
         {
             "condition_selected" => new SelectedCondition(target, record.ConditionValue),
             "condition_clicked" => new ClickedCondition(target, record.ConditionValue),
-            _ => new InProximityCondition(pool.CameraController.FirstPersonCamera, target, record.ProximityDistance, record.ConditionValue),
+            _ => new InProximityCondition(
+                pool.CameraController.FirstPersonCamera, target, record.ProximityDistance, record.ConditionValue),
         });
     }
 

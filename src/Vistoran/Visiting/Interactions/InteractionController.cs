@@ -18,7 +18,8 @@ public sealed class InteractionController : Component
     public void AddLinkToObject(SceneObject target, string exhibitionId)
     {
         var builder = new InteractionBuilder(this);
-        builder.AddCondition(new InProximityCondition(ControllerPool.Instance.CameraController.FirstPersonCamera, target, LinkDistance, true));
+        SceneObject eye = ControllerPool.Instance.CameraController.FirstPersonCamera;
+        builder.AddCondition(new InProximityCondition(eye, target, LinkDistance, true));
         builder.SetAction(new Actions.ChangeExhibitionAction(this, exhibitionId));
         InteractionList.Add(builder.BuildInteraction()!);
     }

@@ -18,12 +18,20 @@ public sealed partial class SceneNavigationController : Component
     /// <summary>Off where the pointer stands for the head, and neither marks the floor nor starts or stops walks.</summary>
     public bool FollowsPointer = true;
 
-    public event Action<Artifact>? OnArtifactClicked;
-    public event Action<StoryPoint>? OnStoryPointVisited;
-    public event Action<Door>? OnDoorClicked;
+    public delegate void ArtifactClickedEvent(Artifact artifact);
+
+    public delegate void StoryPointEvent(StoryPoint storyPoint);
+
+    public delegate void DoorClickedEvent(Door door);
+
+    public delegate void MovementEvent();
+
+    public event ArtifactClickedEvent? OnArtifactClicked;
+    public event StoryPointEvent? OnStoryPointVisited;
+    public event DoorClickedEvent? OnDoorClicked;
 
     /// <summary>The visitor took over with the keys or a long press.</summary>
-    public event Action? OnPlayerInput;
+    public event MovementEvent? OnPlayerInput;
 
     public NavigationAgent Agent { get; private set; } = null!;
 

@@ -39,7 +39,7 @@ public sealed class ArtifactObject : Artifact
     public override Vector3 Position =>
         Body is not { IsAlive: true } && Base is { IsAlive: true } ? Base.Position : base.Position;
 
-    /// <summary>Puts the downloaded model in the placeholder's stead. False, and the model is destroyed, when that is gone.</summary>
+    /// <summary>Puts the downloaded model in the placeholder's stead. When that is gone, destroys it and is false.</summary>
     public bool TakeBody(SceneObject body)
     {
         if (Base is not { IsAlive: true })
