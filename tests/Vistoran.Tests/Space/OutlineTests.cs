@@ -27,6 +27,7 @@ public sealed class OutlineTests
     [InlineData("0,0 4,0 1,1 0,4", 4f)]
     [InlineData("0,0 2,2 2,0 0,2", 2f)] // Crossing itself
     [InlineData("0,0 2,0 5,0 2,0 2,2 0,2", 4f)] // With a spike
+    [InlineData("0,1.5 0,-2 -2.5,0 1,1 -2.5,0 0,-2", 0f)] // There and back again
     [InlineData("0,0 1,0 2,0", 0f)]
     [InlineData("1,1", 0f)]
     [InlineData("0,0 1e30,0 1e30,1e30", 0f)]

@@ -54,6 +54,12 @@ public static class Triangulator
                     : throw new TopologyException("It is tangled.");
             }
 
+            // An outline that only retraces itself untangles to nothing, on which the triangulation fails.
+            if (shape.IsEmpty)
+            {
+                return [];
+            }
+
             Geometry triangles = ConstrainedDelaunayTriangulator.Triangulate(shape);
             return
             [
