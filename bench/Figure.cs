@@ -6,7 +6,8 @@ internal static class Figure
 {
     public static void Print(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.##} {unit}");
 
-    public static double Median(this IEnumerable<double> values) => values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
+    public static double Median(this IEnumerable<double> values) =>
+        values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
 
     public static double Milliseconds(Action work)
     {

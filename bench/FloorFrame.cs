@@ -36,14 +36,17 @@ internal sealed class FloorFrame
         _gl.LinkProgram(_program);
         _gl.BindTexture(TextureTarget.Texture2D, _texture);
         ReadOnlySpan<byte> pixels = new byte[TextureSize * TextureSize * 4];
-        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSize, TextureSize, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        _gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSize, TextureSize, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
     }
 
     public void Draw()
     {
-        foreach (EnableCap feature in (ReadOnlySpan<EnableCap>)[EnableCap.DepthTest, EnableCap.Blend, EnableCap.CullFace, EnableCap.ScissorTest])
+        ReadOnlySpan<EnableCap> features = [EnableCap.DepthTest, EnableCap.Blend, EnableCap.CullFace, EnableCap.ScissorTest];
+        foreach (EnableCap feature in features)
         {
             _gl.Disable(feature);
         }

@@ -55,7 +55,7 @@ internal static class HallFiles
                 .. grid.Select(uv => pointAt(uv.X, uv.Y)).Select(point => $"v {point.X:F6} {point.Y:F6} {point.Z:F6}"),
                 .. grid.Select(uv => $"vt {uv.X:F6} {uv.Y:F6}"),
                 .. Enumerable.Range(0, cells * cells).Select(cell => cell / cells * side + cell % cells + 1)
-                    .SelectMany(first => new[] { Face(first, first + side, first + 1), Face(first + 1, first + side, first + side + 1) }),
+                    .SelectMany(at => new[] { Face(at, at + side, at + 1), Face(at + 1, at + side, at + side + 1) }),
             ]);
 
         static string Face(int a, int b, int c) => $"f {a}/{a} {b}/{b} {c}/{c}";

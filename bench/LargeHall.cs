@@ -50,9 +50,11 @@ internal sealed class LargeHall
             int count = (int)Math.Round(covered / total * pictures) - hung;
             for (int i = 0; i < count; i++, hung++)
             {
-                Vector3 position = On(face.IsAlongX, float.Lerp(face.From, face.To, (i + 0.5f) / count), face.Line + face.Side * 0.11f);
+                float along = float.Lerp(face.From, face.To, (i + 0.5f) / count);
+                Vector3 position = On(face.IsAlongX, along, face.Line + face.Side * 0.11f);
                 float yaw = face.IsAlongX ? 90 - 90 * face.Side : 90 * face.Side;
-                Add("image", $"{pictureFiles[hung % pictureFiles.Count]}?n={hung}", position with { Y = 1.8f }, yaw, new(1.5f, 1.1f, 0f));
+                string address = $"{pictureFiles[hung % pictureFiles.Count]}?n={hung}";
+                Add("image", address, position with { Y = 1.8f }, yaw, new(1.5f, 1.1f, 0f));
             }
         }
 
@@ -66,7 +68,8 @@ internal sealed class LargeHall
         return this;
     }
 
-    private static Vector3 On(bool isAlongX, float along, float across) => isAlongX ? new(along, 0f, across) : new(across, 0f, along);
+    private static Vector3 On(bool isAlongX, float along, float across) =>
+        isAlongX ? new(along, 0f, across) : new(across, 0f, along);
 
     private static WallData Wall(bool isAlongX, int line, float from, float to) => new()
     {
@@ -102,22 +105,24 @@ internal sealed class LargeHall
         {
             Document.Walls!.Add(Wall(isAlongX, line, from, to));
             int[] indoorSides = line == -Edge ? [1] : line == Edge ? [-1] : [-1, 1];
-            _faces.AddRange(indoorSides.Select(side => new Face(isAlongX, line, side, Math.Max(from, middle - 4.9f), Math.Min(to, middle + 4.9f))));
+            _faces.AddRange(indoorSides.Select(side =>
+                new Face(isAlongX, line, side, Math.Max(from, middle - 4.9f), Math.Min(to, middle + 4.9f))));
         }
     }
 
-    private void Add(string kind, string address, Vector3 position, float yaw, Vector3 scale) => Document.Artifacts!.Add(new ArtifactData
-    {
-        ArtifactType = kind,
-        Uri = address,
-        Position = position.ToText(5),
-        Rotation = Quaternion.Euler(0f, yaw, 0f).ToText(5),
-        ScaleX = scale.X,
-        ScaleY = scale.Y,
-        ScaleZ = scale.Z,
-        HasCanvas = true,
-        FrameType = Document.Artifacts.Count % 8 + 1,
-    });
+    private void Add(string kind, string address, Vector3 position, float yaw, Vector3 scale) =>
+        Document.Artifacts!.Add(new ArtifactData
+        {
+            ArtifactType = kind,
+            Uri = address,
+            Position = position.ToText(5),
+            Rotation = Quaternion.Euler(0f, yaw, 0f).ToText(5),
+            ScaleX = scale.X,
+            ScaleY = scale.Y,
+            ScaleZ = scale.Z,
+            HasCanvas = true,
+            FrameType = Document.Artifacts.Count % 8 + 1,
+        });
 
     /// <summary>An indoor stretch of wall.</summary>
     private readonly record struct Face(bool IsAlongX, int Line, int Side, float From, float To);

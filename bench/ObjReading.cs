@@ -8,7 +8,8 @@ internal static class ObjReading
     public static void Measure(string path)
     {
         using var viewer = new Viewer();
-        ObjReader reader = new SceneObject().Spawn().Add(new ObjReader { AllowsFiles = true, Settings = new() { use32BitIndices = true } });
+        var reader = new ObjReader { AllowsFiles = true, Settings = new() { use32BitIndices = true } };
+        new SceneObject().Spawn().Add(reader);
         IEnumerable<double> times = Enumerable.Range(0, 9).Select(_ => Figure.Milliseconds(() =>
         {
             ObjData model = reader.ConvertFileAsync(new Uri(path).AbsoluteUri, useMtl: false);

@@ -23,7 +23,8 @@ ObjReading.Measure(Path.Combine(folder, "field.obj"));
 // So that a visit's memory is its own and not the server's, and each starts as cold as the program does.
 Dictionary<string, double> VisitInOwnProcess(string hallId)
 {
-    string[] arguments = [typeof(Visit).Assembly.Location, "visit", server.Address, hallId, Path.Combine(folder, $"{hallId}.png")];
+    string picture = Path.Combine(folder, $"{hallId}.png");
+    string[] arguments = [typeof(Visit).Assembly.Location, "visit", server.Address, hallId, picture];
     using Process visit = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     Dictionary<string, double> figures = [];
     while (visit.StandardOutput.ReadLine()?.Split(' ') is [string name, string value, string unit])

@@ -22,7 +22,8 @@ internal sealed class Viewer : IDisposable
 
     public static ControllerPool Pool => ControllerPool.Instance;
 
-    public static bool IsLoading => Pool.Object.Require<ExhibitionLoaderView>().ShouldShowLoading() || NavigationWorld.Current.IsBaking;
+    public static bool IsLoading =>
+        Pool.Object.Require<ExhibitionLoaderView>().ShouldShowLoading() || NavigationWorld.Current.IsBaking;
 
     /// <summary>Returns once the viewer's scene stands, before its document has arrived.</summary>
     public void Open(string service, string id)

@@ -75,7 +75,8 @@ internal static class Visit
         {
             for (int i = 0; i < WalkFrames; i++)
             {
-                Viewer.Pool.SceneNavigationController.Agent.Warp(new Vector3(-5f, 0f, float.Lerp(-29f, 29f, i / (WalkFrames - 1f))));
+                float z = float.Lerp(-29f, 29f, i / (WalkFrames - 1f));
+                Viewer.Pool.SceneNavigationController.Agent.Warp(new Vector3(-5f, 0f, z));
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 frames[i] = viewer.Step();
                 allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -36,7 +36,8 @@ internal static class Walkways
         }
     }
 
-    private static Vector3 Indoors(Random random) => new Vector3(random.NextSingle() - 0.5f, 0f, random.NextSingle() - 0.5f) * 59f;
+    private static Vector3 Indoors(Random random) =>
+        new Vector3(random.NextSingle() - 0.5f, 0f, random.NextSingle() - 0.5f) * 59f;
 
     private static (double MainThread, double Whole) Bake(Viewer viewer, NavigationSurface surface)
     {

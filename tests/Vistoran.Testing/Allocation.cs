@@ -24,5 +24,6 @@ public static class Allocation
     }
 
     /// <summary>Runs a second of frames.</summary>
-    public static void AssertFramesAllocateNothing(this TestEngine engine) => AssertNone(() => engine.Engine.Step(TestEngine.FrameTime));
+    public static void AssertFramesAllocateNothing(this TestEngine engine) =>
+        AssertNone(() => engine.Engine.Step(TestEngine.FrameTime));
 }

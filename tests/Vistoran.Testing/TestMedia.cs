@@ -7,9 +7,8 @@ namespace Vistoran.Testing;
 public static class TestMedia
 {
     /// <summary>Silence, and then a tone of 440 Hz at half strength.</summary>
-    public static byte[] Tone(string extension, int silentSeconds = 0, int seconds = 1, string options = "") =>
-        Encode(
-            extension, $"-f lavfi -i aevalsrc=0.5*sin(2764.6*t)*gte(t\\,{silentSeconds}):d={silentSeconds + seconds} {options}");
+    public static byte[] Tone(string extension, int silentSeconds = 0, int seconds = 1, string options = "") => Encode(
+        extension, $"-f lavfi -i aevalsrc=0.5*sin(2764.6*t)*gte(t\\,{silentSeconds}):d={silentSeconds + seconds} {options}");
 
     /// <summary>An MP4 film of one second with a tone: its first half is red, its second blue.</summary>
     public static byte[] Film(string size = "64x36") => Encode(

@@ -49,8 +49,9 @@ internal sealed unsafe class AudioDevice : IAudioOutput
     private static SDL_AudioDeviceID Open()
     {
         SilenceAlsa();
-        SDL_AudioDeviceID device =
-            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        SDL_AudioDeviceID device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         if (device == 0)
         {
             Log.Info("There is no audio device, so nothing will be heard.");

@@ -130,8 +130,8 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
             if (item.Reflection is { } reflection && mirrors?.PictureFor(item) is { } picture)
             {
                 const ShaderFeatures Glaze = ShaderFeatures.Reflecting | ShaderFeatures.Blended;
-                var appearance =
-                    new Appearance(item, view.Position, null) { Tint = Vector4.One with { W = reflection.Strength } };
+                Vector4 tint = Vector4.One with { W = reflection.Strength };
+                var appearance = new Appearance(item, view.Position, null) { Tint = tint };
                 Add(item, new DrawState { Features = Glaze, Texture = picture, Precedence = 3 }, appearance);
             }
         }

@@ -54,8 +54,9 @@ internal sealed unsafe class Window : IDisposable
         Screen.Current.Resize(width, height, PositiveOr(SDL_GetWindowDisplayScale(Handle), 1f));
         PixelsPerUnit = PositiveOr(SDL_GetWindowPixelDensity(Handle), 1f);
         SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
-        _refreshRate =
-            mode is not null && mode->refresh_rate >= HiddenFramesPerSecond ? mode->refresh_rate : UsualFramesPerSecond;
+        _refreshRate = mode is not null && mode->refresh_rate >= HiddenFramesPerSecond
+            ? mode->refresh_rate
+            : UsualFramesPerSecond;
     }
 
     public void Present() => SDL_GL_SwapWindow(Handle);

@@ -15,7 +15,8 @@ public sealed class HandleKit : Component
     /// <summary>Raised once, when the kit starts.</summary>
     public event Action? Initialized;
 
-    public static HandleKit Current => Engine.Current.Find<HandleKit>() ?? throw new InvalidOperationException("The scene has no handle kit.");
+    public static HandleKit Current =>
+        Engine.Current.Find<HandleKit>() ?? throw new InvalidOperationException("The scene has no handle kit.");
 
     /// <summary>Whether any scene's handle is being dragged; false in a scene without a kit.</summary>
     public static bool IsDragging => Engine.Current.Find<HandleKit>() is { IsRunning: true, Handles.WorkHandle.IsDragged: true };

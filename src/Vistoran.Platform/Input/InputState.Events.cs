@@ -141,5 +141,10 @@ public sealed partial class InputState
     }
 
     private readonly record struct InputEvent(
-        EventKind Kind, long Code = 0, bool IsDown = false, Vector2 Point = default, string? Text = null, TouchPhase Phase = default);
+        EventKind Kind,
+        long Code = 0,
+        bool IsDown = false,
+        Vector2 Point = default,
+        string? Text = null,
+        TouchPhase Phase = default);
 }

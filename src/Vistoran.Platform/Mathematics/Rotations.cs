@@ -61,7 +61,8 @@ public static class Rotations
                 // Looking straight up or down, yaw and roll turn about the same axis: report it all as yaw.
                 return level < 1e-4f
                     ? new Vector3(ToDegrees(pitch), ToDegrees(MathF.Atan2(-right.Z, right.X)), 0f)
-                    : new Vector3(ToDegrees(pitch), ToDegrees(MathF.Atan2(forward.X, forward.Z)), ToDegrees(MathF.Atan2(right.Y, up.Y)));
+                    : new Vector3(
+                        ToDegrees(pitch), ToDegrees(MathF.Atan2(forward.X, forward.Z)), ToDegrees(MathF.Atan2(right.Y, up.Y)));
             }
         }
 

@@ -41,7 +41,9 @@ public sealed partial class NavigationAgent
 
     private bool IsWalking => !HasReachedEnd && (!IsStopped || _pace > 0f);
 
-    /// <summary>Heads for the end of a path, which the caller may then reuse. An invalid path leaves the agent without one.</summary>
+    /// <summary>
+    /// Heads for the end of a path, which the caller may then reuse. An invalid path leaves the agent without one.
+    /// </summary>
     public bool SetPath(NavigationPath path)
     {
         if (path.Status == PathStatus.Invalid)

@@ -6,7 +6,9 @@ public enum ObstacleShape
     Capsule,
 }
 
-/// <summary>Cuts its shape out of the mesh without a new bake. It stands in for its object's colliders, which are not baked.</summary>
+/// <summary>
+/// Cuts its shape out of the mesh without a new bake. It stands in for its object's colliders, which are not baked.
+/// </summary>
 public sealed class NavigationObstacle : Component
 {
     // What moves is carved once it rests, or has left its hole behind; what only turns on the spot costs nothing.

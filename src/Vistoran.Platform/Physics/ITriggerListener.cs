@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Physics;
 
-/// <summary>A component that hears, in fixed steps, of overlaps between its object's colliders and others, one being a trigger.</summary>
+/// <summary>
+/// A component that hears, in fixed steps, of overlaps between its object's colliders and others, one being a trigger.
+/// </summary>
 public interface ITriggerListener
 {
     void OnTriggerEnter(Collider other)

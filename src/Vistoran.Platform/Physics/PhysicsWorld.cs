@@ -1,6 +1,8 @@
 namespace Vistoran.Platform.Physics;
 
-/// <summary>The running colliders: ray casts, trigger volumes and pointer presses. Every answer reflects the latest move.</summary>
+/// <summary>
+/// The running colliders: ray casts, trigger volumes and pointer presses. Every answer reflects the latest move.
+/// </summary>
 public sealed class PhysicsWorld : EngineService
 {
     private readonly ColliderIndex _index = new();
@@ -31,7 +33,8 @@ public sealed class PhysicsWorld : EngineService
         FindNear(new Bounds(new Vector3(float.MinValue), new Vector3(float.MaxValue)), all);
         return
         [
-            .. all.Where(collider => collider is { IsTrigger: false } and not CharacterController && layers.Contains(collider.Object.Layer))
+            .. all.Where(collider => collider is { IsTrigger: false } and not CharacterController)
+                .Where(collider => layers.Contains(collider.Object.Layer))
                 .OrderBy(collider => collider.Order)
                 .Select(collider => collider.Snapshot()),
         ];

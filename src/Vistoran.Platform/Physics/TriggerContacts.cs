@@ -65,7 +65,8 @@ internal sealed class TriggerContacts
         for (int i = 0; i < _open.Count; i++)
         {
             Contact contact = _open[i];
-            if ((contact.Older.AwaitsTriggerTest || contact.Newer.AwaitsTriggerTest) && !AreInContact(contact.Older, contact.Newer))
+            if ((contact.Older.AwaitsTriggerTest || contact.Newer.AwaitsTriggerTest)
+                && !AreInContact(contact.Older, contact.Newer))
             {
                 _known.Remove(contact);
                 _ended.Add(contact);

@@ -79,7 +79,9 @@ public abstract partial class Component
     {
     }
 
-    /// <summary>The object's place in the world changed since it was last read. Only note it here: the move may be half done.</summary>
+    /// <summary>
+    /// The object's place in the world changed since it was last read. Only note it here: the move may be half done.
+    /// </summary>
     protected virtual void OnMoved()
     {
     }

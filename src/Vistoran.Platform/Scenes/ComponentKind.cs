@@ -19,7 +19,7 @@ internal sealed class ComponentKind
     {
         _type = type;
         _fields = [.. type.GetFields(Public).Where(field => IsSetting(field, field.FieldType))];
-        _properties = [.. type.GetProperties(Public).Where(property => IsSetting(property, property.PropertyType) && IsWritable(property))];
+        _properties = [.. type.GetProperties(Public).Where(each => IsSetting(each, each.PropertyType) && IsWritable(each))];
         foreach (Callbacks callback in Enum.GetValues<Callbacks>())
         {
             Overridden |= Overrides($"{callback}") || Overrides($"On{callback}") ? callback : Callbacks.None;
@@ -28,7 +28,8 @@ internal sealed class ComponentKind
 
     public Callbacks Overridden { get; }
 
-    public static ComponentKind Of(Component component) => Known.GetOrAdd(component.GetType(), static type => new ComponentKind(type));
+    public static ComponentKind Of(Component component) =>
+        Known.GetOrAdd(component.GetType(), static type => new ComponentKind(type));
 
     public Component Create() => (Component)Activator.CreateInstance(_type, nonPublic: true)!;
 

@@ -9,7 +9,9 @@ public sealed partial class SceneObject
 
     public SceneObject Root => Parent?.Root ?? this;
 
-    /// <summary>Moves the object under another, or to the top of the scene, keeping its place in the world unless told not to.</summary>
+    /// <summary>
+    /// Moves the object under another, or to the top of the scene, keeping its place in the world unless told not to.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = true)
     {
         if (parent == Parent || !IsAlive)
@@ -65,7 +67,8 @@ public sealed partial class SceneObject
         ReadOnlySpan<char> first = slash < 0 ? path : path[..slash];
         foreach (SceneObject child in Children)
         {
-            if (child.IsAlive && first.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            if (child.IsAlive && first.SequenceEqual(child.Name)
+                && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
             {
                 return found;
             }
@@ -75,7 +78,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Like <see cref="Find"/>, for a descendant that must be there.</summary>
-    public SceneObject Child(string path) => Find(path) ?? throw new InvalidOperationException($"{Name} has no child \"{path}\".");
+    public SceneObject Child(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"{Name} has no child \"{path}\".");
 
     /// <summary>This object and its living descendants, active or not, each before its children.</summary>
     public IEnumerable<SceneObject> Subtree()

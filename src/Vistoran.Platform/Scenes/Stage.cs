@@ -60,7 +60,8 @@ public sealed class Stage
 
     internal void Quit()
     {
-        foreach (Component component in Roots.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true)).ToList())
+        List<Component> components = [.. Roots.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))];
+        foreach (Component component in components)
         {
             component.Invoke(Callbacks.Quit);
         }

@@ -50,9 +50,8 @@ internal sealed unsafe class DrawingEngine : TestEngine
 
     public static Material Unlit(Texture texture) => new(Shader.Unlit) { MainTexture = texture };
 
-    public static void AssertColor(Color expected, Color actual) =>
-        Assert.True(
-            Vector4.Distance(Appearance.ToVector(expected), Appearance.ToVector(actual)) < 0.012f, $"{actual} is not {expected}");
+    public static void AssertColor(Color expected, Color actual) => Assert.True(
+        Vector4.Distance(Appearance.ToVector(expected), Appearance.ToVector(actual)) < 0.012f, $"{actual} is not {expected}");
 
     /// <summary>The colour at a place on the screen, in fractions from the bottom left.</summary>
     public Color Look(float x = 0.5f, float y = 0.5f) => Renderer.CaptureScreen().GetPixel((int)(x * Size), (int)(y * Size));

@@ -103,14 +103,15 @@ public sealed class SurfaceTests : IDisposable
         ])
         {
             SceneObject plane = Show(material);
-            (plane.Position, plane.Rotation, plane.LocalScale) =
-                (Vector3.Up * height, Quaternion.Euler(90f, 0f, 0f), new Vector3(size));
+            plane.Position = Vector3.Up * height;
+            plane.Rotation = Quaternion.Euler(90f, 0f, 0f);
+            plane.LocalScale = new Vector3(size);
         }
 
         // Something close by keeps the near plane, and with it the depth precision, at its worst.
         _engine.Camera.Object.Children.Add(Show(Unlit(Blue), distance: 0.11f, x: 0.63f));
-        (_engine.Camera.Object.Position, _engine.Camera.Object.Rotation) =
-            (Vector3.Up * eyeHeight, Quaternion.Euler(pitch, 33f, 0f));
+        _engine.Camera.Object.Position = Vector3.Up * eyeHeight;
+        _engine.Camera.Object.Rotation = Quaternion.Euler(pitch, 33f, 0f);
 
         Assert.DoesNotContain(_engine.Renderer.CaptureScreen().Pixels.Chunk(4), pixel => pixel[0] > 0);
     }

@@ -53,7 +53,8 @@ public sealed class HandleKitTests
     {
         using var bench = new Bench();
         SceneObject box = bench.SelectBox(HandleKind.Rotation);
-        float radius = 0.9f * 100f * Vector3.Distance(bench.Camera.Object.Position, Vector3.Zero) * 2f * MathF.Tan(MathF.PI / 6f) / 720f;
+        float distance = Vector3.Distance(bench.Camera.Object.Position, Vector3.Zero);
+        float radius = 0.9f * 100f * distance * 2f * MathF.Tan(MathF.PI / 6f) / 720f;
         Vector3 held = Quaternion.Euler(0, 135, 0) * Vector3.Forward * radius;
 
         bench.Drag(bench.At(held), bench.At(Quaternion.Euler(0, 60, 0) * held));

@@ -34,7 +34,8 @@ public sealed class GltfTests
         Assert.Equal(new Vector3(0, 0, -1), renderer.Mesh.Normals[0]);
         Material material = renderer.SharedMaterial;
         Assert.Equal(0.5f, material.Color.R, 0.001f);
-        Assert.True(material is { Transparency: Transparency.CutOut, IsDoubleSided: true, UsesVertexColors: true, MainTexture.Width: 4 });
+        Assert.True(
+            material is { Transparency: Transparency.CutOut, IsDoubleSided: true, UsesVertexColors: true, MainTexture.Width: 4 });
         Assert.True((bool)leaf.Require<GltfExtras>().Values["collider"]!);
     }
 
@@ -61,7 +62,9 @@ public sealed class GltfTests
     private static SceneObject? Load(TestEngine engine, string gltf)
     {
         using var server = new TestServer();
-        server.Serve("m/data.bin", [.. MemoryMarshal.AsBytes<float>([0, 0, 0, 1, 0, 0, 0, 1, 0]), .. MemoryMarshal.AsBytes<int>([0, 1, 2])]);
+        server.Serve(
+            "m/data.bin",
+            [.. MemoryMarshal.AsBytes<float>([0, 0, 0, 1, 0, 0, 0, 1, 0]), .. MemoryMarshal.AsBytes<int>([0, 1, 2])]);
         server.Serve("m/my skin.png", ImageCodec.EncodePng(new PixelTexture(4, 4)));
         GltfLoader loader = new SceneObject().Spawn().Add(new GltfLoader());
         bool? hasLoaded = null;

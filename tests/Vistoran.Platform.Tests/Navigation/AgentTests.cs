@@ -104,7 +104,8 @@ public class AgentTests
                     NavigationPath path = Site.Path(agent.Object.Position, new(Any(11), 0, Any(11)));
                     agent.SetPath(path);
                     site.RunUntil(() => agent.HasReachedEnd);
-                    Assert.True(Vector3.Distance(path.Corners[^1], agent.Object.Position) < 0.002f, $"Seed {seed}: stopped short");
+                    float shortfall = Vector3.Distance(path.Corners[^1], agent.Object.Position);
+                    Assert.True(shortfall < 0.002f, $"Seed {seed}: stopped short");
                 }
             }
         }

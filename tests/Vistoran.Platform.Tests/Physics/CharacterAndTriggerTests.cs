@@ -65,7 +65,8 @@ public sealed class CharacterAndTriggerTests
         using var engine = new TestEngine();
         new SceneObject { Tag = Camera.MainTag, Position = new(0, 0, -5), Components = { new Camera() } }.Spawn();
         var recorder = new Recorder();
-        new SceneObject { Components = { recorder }, Children = { new SceneObject { Components = { new BoxCollider() } } } }.Spawn();
+        var child = new SceneObject { Components = { new BoxCollider() } };
+        new SceneObject { Components = { recorder }, Children = { child } }.Spawn();
 
         engine.Click(new Vector2(5, 5));
         engine.Click(Screen.Current.Size / 2);

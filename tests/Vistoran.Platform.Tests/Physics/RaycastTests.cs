@@ -20,7 +20,13 @@ public sealed class RaycastTests
             "mesh" => new MeshCollider { Mesh = Primitives.Cube },
             _ => new CapsuleCollider(),
         };
-        new SceneObject { Position = new(0, 0.1f, 10), Rotation = Quaternion.Euler(0, 90, 0), LocalScale = new(4, 3, 1), Components = { collider } }.Spawn();
+        new SceneObject
+        {
+            Position = new(0, 0.1f, 10),
+            Rotation = Quaternion.Euler(0, 90, 0),
+            LocalScale = new(4, 3, 1),
+            Components = { collider },
+        }.Spawn();
 
         Assert.True(PhysicsWorld.Current.Raycast(Ahead, out RaycastHit hit));
         Assert.Equal(8f, hit.Distance, 0.001f);
@@ -34,7 +40,12 @@ public sealed class RaycastTests
     public void A_quad_scaled_flat_is_hit_from_its_front_only()
     {
         using var engine = new TestEngine();
-        new SceneObject { Position = new(0, 0, 5), LocalScale = new(2, 2, 0), Components = { new MeshCollider { Mesh = Primitives.Quad } } }.Spawn();
+        new SceneObject
+        {
+            Position = new(0, 0, 5),
+            LocalScale = new(2, 2, 0),
+            Components = { new MeshCollider { Mesh = Primitives.Quad } },
+        }.Spawn();
 
         Assert.True(PhysicsWorld.Current.Raycast(Ahead, out RaycastHit hit));
         Assert.Equal(5f, hit.Distance, 0.001f);
@@ -82,7 +93,8 @@ public sealed class RaycastTests
         Vector3 Anywhere() => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 10;
     }
 
-    private static SceneObject Box(Vector3 position) => new SceneObject { Position = position, Components = { new BoxCollider() } }.Spawn();
+    private static SceneObject Box(Vector3 position) =>
+        new SceneObject { Position = position, Components = { new BoxCollider() } }.Spawn();
 
     private static SceneObject? Hit(Ray ray) => PhysicsWorld.Current.Raycast(ray, out RaycastHit hit) ? hit.Object : null;
 }

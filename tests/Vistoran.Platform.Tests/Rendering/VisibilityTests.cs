@@ -93,8 +93,8 @@ public sealed class VisibilityTests : IDisposable
 
     private static float Entry(Ray ray, Matrix4x4 toLocal)
     {
-        (Vector3 origin, Vector3 direction) =
-            (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        Vector3 origin = Vector3.Transform(ray.Origin, toLocal);
+        Vector3 direction = Vector3.TransformNormal(ray.Direction, toLocal);
         (Vector3 low, Vector3 high) = ((new Vector3(-0.5f) - origin) / direction, (new Vector3(0.5f) - origin) / direction);
         (Vector3 near, Vector3 far) = (Vector3.Min(low, high), Vector3.Max(low, high));
         float entry = Math.Max(near.X, Math.Max(near.Y, near.Z));

@@ -34,7 +34,9 @@ public sealed class LifeCycleTests
         first.IsActive = true;
         engine.Step();
 
-        Assert.Equal(["a update", "c update", "c update", "a update", "c update"], engine.LogLines.Where(line => line is [_, ' ', 'u', ..]));
+        Assert.Equal(
+            ["a update", "c update", "c update", "a update", "c update"],
+            engine.LogLines.Where(line => line is [_, ' ', 'u', ..]));
         engine.AssertLogged("broken");
     }
 
@@ -42,7 +44,10 @@ public sealed class LifeCycleTests
     public void A_destroyed_object_is_dead_at_once_and_leaves_its_parent_at_the_end_of_the_frame()
     {
         using var engine = new TestEngine();
-        SceneObject root = new SceneObject { Children = { new SceneObject("a") { Children = { new SceneObject("b") } } } }.Spawn();
+        SceneObject root = new SceneObject
+        {
+            Children = { new SceneObject("a") { Children = { new SceneObject("b") } } },
+        }.Spawn();
         SceneObject leaf = root.Child("a/b");
 
         root.Child("a").Destroy();
@@ -59,7 +64,11 @@ public sealed class LifeCycleTests
     {
         using var engine = new TestEngine();
         SceneObject inside = new("inside"), outside = new("outside");
-        var template = new SceneObject("t") { Children = { inside }, Components = { new Witness { Target = inside, Others = { inside, outside } } } };
+        var template = new SceneObject("t")
+        {
+            Children = { inside },
+            Components = { new Witness { Target = inside, Others = { inside, outside } } },
+        };
 
         Witness copy = template.Instantiate().Require<Witness>();
 
@@ -72,8 +81,18 @@ public sealed class LifeCycleTests
     public void Changing_parent_keeps_the_placement_under_a_turned_and_stretched_parent()
     {
         using var engine = new TestEngine();
-        SceneObject wall = new SceneObject { Position = new(1, 2, 3), Rotation = Quaternion.Euler(0, 30, 0), LocalScale = new(0.2f, 4, 8) }.Spawn();
-        SceneObject side = new SceneObject { Position = new(5, 6, 7), Rotation = Quaternion.Euler(0, 120, 0), LocalScale = new(8, 4, 1) }.Spawn();
+        SceneObject wall = new SceneObject
+        {
+            Position = new(1, 2, 3),
+            Rotation = Quaternion.Euler(0, 30, 0),
+            LocalScale = new(0.2f, 4, 8),
+        }.Spawn();
+        SceneObject side = new SceneObject
+        {
+            Position = new(5, 6, 7),
+            Rotation = Quaternion.Euler(0, 120, 0),
+            LocalScale = new(8, 4, 1),
+        }.Spawn();
         Vector3 corner = side.ToWorldPoint(Vector3.One);
 
         side.SetParent(wall);

@@ -42,8 +42,9 @@ public sealed partial class Mutator
     // Only the first few entries of a list, or one that was made long would draw all further changes.
     private static IEnumerable<JsonNode> Descendants(JsonNode node)
     {
-        IEnumerable<JsonNode?> children =
-            node is JsonObject record ? record.Select(field => field.Value) : (node as JsonArray)?.Take(20) ?? [];
+        IEnumerable<JsonNode?> children = node is JsonObject record
+            ? record.Select(field => field.Value)
+            : (node as JsonArray)?.Take(20) ?? [];
         return children.OfType<JsonNode>().SelectMany(child => Descendants(child).Prepend(child));
     }
 

@@ -30,8 +30,13 @@ internal sealed partial class Exhibition
         artifact.Uri = text;
         artifact.NonInteractive = true;
         artifact.ColorTint = spot.Lettering.ToRGBString();
-        artifact.TextProperties =
-            new() { FontSize = FontSize, LineSpacing = isBold ? 0.95f : 1.2f, Alignment = 1, FontStyle = isBold ? 1 : 0 };
+        artifact.TextProperties = new()
+        {
+            FontSize = FontSize,
+            LineSpacing = isBold ? 0.95f : 1.2f,
+            Alignment = 1,
+            FontStyle = isBold ? 1 : 0,
+        };
     }
 
     /// <summary>Stands a model on a spot. Models are centred on their middle.</summary>

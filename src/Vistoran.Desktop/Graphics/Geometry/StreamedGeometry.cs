@@ -50,8 +50,8 @@ internal sealed unsafe class StreamedGeometry : IDisposable
         CollectionsMarshal.SetCount(_vertices, first + count);
         Span<Vertex> vertices = CollectionsMarshal.AsSpan(_vertices)[first..];
         ReadOnlySpan<Vector4> colors = appearance.UsesVertexColors ? MemoryMarshal.Cast<Color, Vector4>(mesh.Colors) : [];
-        (Vector2 scale, Vector2 offset) =
-            (appearance.UvTransform.AsVector2(), new(appearance.UvTransform.Z, appearance.UvTransform.W));
+        Vector2 scale = appearance.UvTransform.AsVector2();
+        Vector2 offset = new(appearance.UvTransform.Z, appearance.UvTransform.W);
         (Vector3[] positions, Vector3[] normals, Vector2[] uvs) = (mesh.Positions, mesh.Normals, mesh.Uvs);
         for (int i = 0; i < count; i++)
         {
@@ -69,8 +69,9 @@ internal sealed unsafe class StreamedGeometry : IDisposable
         (int second, int third) = appearance.IsMirrored ? (2, 1) : (1, 2);
         for (int i = 0; i < source.Length; i += 3)
         {
-            (indices[i], indices[i + 1], indices[i + 2]) =
-                (first + source[i], first + source[i + second], first + source[i + third]);
+            indices[i] = first + source[i];
+            indices[i + 1] = first + source[i + second];
+            indices[i + 2] = first + source[i + third];
         }
     }
 

@@ -60,8 +60,10 @@ internal sealed class MipChain : IDisposable
         var half = new SKBitmap(new SKImageInfo(Math.Max(width / 2, 1), Math.Max(height / 2, 1), SKColorType.Rgba8888));
         ReadOnlySpan<uint> from = MemoryMarshal.Cast<byte, uint>(larger.GetPixelSpan());
         Span<uint> to = MemoryMarshal.Cast<byte, uint>(half.GetPixelSpan());
-        (int halfWidth, int halfHeight, int right, int down) =
-            (half.Width, half.Height, width > 1 ? 1 : 0, height > 1 ? width : 0);
+        int halfWidth = half.Width;
+        int halfHeight = half.Height;
+        int right = width > 1 ? 1 : 0;
+        int down = height > 1 ? width : 0;
         for (int y = 0; y < halfHeight; y++)
         {
             for (int x = 0; x < halfWidth; x++)

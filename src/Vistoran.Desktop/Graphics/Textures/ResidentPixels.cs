@@ -31,8 +31,9 @@ internal sealed class ResidentPixels(Device device, PixelTexture pixels) : Resid
         if (_loading is null)
         {
             (Storage, _version) = (null, pixels.Version);
-            _loading =
-                pixels.Width * pixels.Height <= FewPixels ? Task.FromResult(Prepare()) : BackgroundWork.Current.Run(Prepare);
+            _loading = pixels.Width * pixels.Height <= FewPixels
+                ? Task.FromResult(Prepare())
+                : BackgroundWork.Current.Run(Prepare);
         }
 
         if ((_loading.IsCompleted || deadline == Deadline.Never) && _loading.Result.Upload(device, deadline) is { } storage)
@@ -54,8 +55,9 @@ internal sealed class ResidentPixels(Device device, PixelTexture pixels) : Resid
     private MipChain Prepare()
     {
         float scale = (float)Math.Min(LargestSide, device.MaxTextureSize) / SourceSide;
-        PixelTexture fitted =
-            scale < 1f ? ImageCodec.Resize(pixels, (int)(pixels.Width * scale), (int)(pixels.Height * scale)) : pixels;
+        PixelTexture fitted = scale < 1f
+            ? ImageCodec.Resize(pixels, (int)(pixels.Width * scale), (int)(pixels.Height * scale))
+            : pixels;
         var bitmap = new SKBitmap(new SKImageInfo(fitted.Width, fitted.Height, SKColorType.Rgba8888));
         fitted.Pixels.CopyTo(bitmap.GetPixelSpan());
         return new MipChain(bitmap);

@@ -63,7 +63,8 @@ public sealed partial class ObjectSelection
         else if (!_hasTravelled && AllowsClickSelection)
         {
             var solid = new LayerMask(SelectableLayers.Bits | BlockingLayers.Bits);
-            bool isHit = PhysicsWorld.Current.Raycast(camera.ScreenPointToRay(pointer), out RaycastHit hit, float.PositiveInfinity, solid);
+            Ray ray = camera.ScreenPointToRay(pointer);
+            bool isHit = PhysicsWorld.Current.Raycast(ray, out RaycastHit hit, float.PositiveInfinity, solid);
             Pick(isHit && SelectableLayers.Contains(hit.Object.Layer) ? [hit.Object] : []);
         }
     }
@@ -73,7 +74,8 @@ public sealed partial class ObjectSelection
         List<Collider> inSight = [];
         PhysicsWorld.Current.FindNear(Bounds.FromCenter(camera.Object.Position, new Vector3(camera.FarClip * 2f)), inSight);
         return inSight.Where(collider => SelectableLayers.Contains(collider.Object.Layer))
-            .Where(collider => camera.WorldToScreenPoint(collider.Bounds.Center) is { Z: > 0f } shown && area.Contains(shown.AsVector2()))
+            .Where(collider => camera.WorldToScreenPoint(collider.Bounds.Center) is { Z: > 0f } shown
+                && area.Contains(shown.AsVector2()))
             .OrderBy(collider => collider.Order)
             .Select(collider => collider.Object);
     }

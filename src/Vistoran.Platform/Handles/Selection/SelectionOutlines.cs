@@ -18,7 +18,8 @@ internal sealed class SelectionOutlines(ObjectSelection selection)
         int count = selection is { IsEnabled: true, DrawsHighlight: true } ? selection.Items.Count : 0;
         while (Object.Children.Count < count)
         {
-            Object.Children.Add(new SceneObject("Outline") { Children = { Enumerable.Range(0, EdgeCount).Select(_ => NewEdge()) } });
+            IEnumerable<SceneObject> edges = Enumerable.Range(0, EdgeCount).Select(_ => NewEdge());
+            Object.Children.Add(new SceneObject("Outline") { Children = { edges } });
         }
 
         for (int i = 0; i < Object.Children.Count; i++)
@@ -39,11 +40,14 @@ internal sealed class SelectionOutlines(ObjectSelection selection)
         for (int edge = 0; edge < EdgeCount; edge++)
         {
             int axis = edge / 4;
-            Vector3 side = Vector3.Zero.WithElement((axis + 1) % 3, (edge & 1) * 2 - 1).WithElement((axis + 2) % 3, (edge & 2) - 1);
+            Vector3 side = Vector3.Zero
+                .WithElement((axis + 1) % 3, (edge & 1) * 2 - 1)
+                .WithElement((axis + 2) % 3, (edge & 2) - 1);
             outline.Children[edge].LocalPosition = side * extents;
             outline.Children[edge].LocalScale = new Vector3(width).WithElement(axis, extents[axis] * 2f + width);
         }
     }
 
-    private SceneObject NewEdge() => new("Edge") { Layer = Object.Layer, Components = { new MeshRenderer(Primitives.Cube, _material) } };
+    private SceneObject NewEdge() =>
+        new("Edge") { Layer = Object.Layer, Components = { new MeshRenderer(Primitives.Cube, _material) } };
 }

@@ -10,7 +10,8 @@ internal static class SolidExtent
     /// </summary>
     public static OrientedBox Of(SceneObject owner)
     {
-        Matrix4x4 toOwner = Matrix4x4.CreateTranslation(-owner.Position) * Matrix4x4.CreateFromQuaternion(owner.Rotation.Inverted);
+        Matrix4x4 toOwner = Matrix4x4.CreateTranslation(-owner.Position)
+            * Matrix4x4.CreateFromQuaternion(owner.Rotation.Inverted);
         Bounds bounds = Gather(owner, toOwner, null) ?? Bounds.FromCenter(Vector3.Zero, new Vector3(0.25f));
         return new OrientedBox(owner.Position + owner.Rotation * bounds.Center, owner.Rotation, bounds.Extents);
     }

@@ -3,7 +3,9 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Handles;
 
-/// <summary>A knob on each face of the first selected object's box. Dragging one moves that face and leaves the opposite one.</summary>
+/// <summary>
+/// A knob on each face of the first selected object's box. Dragging one moves that face and leaves the opposite one.
+/// </summary>
 internal sealed class BoxScaleHandle(SelectionHandles owner) : Handle(owner, HandleKind.BoxScale, CreateParts())
 {
     private const float LeastLength = 0.01f;
@@ -31,7 +33,8 @@ internal sealed class BoxScaleHandle(SelectionHandles owner) : Handle(owner, Han
 
     private protected override void Drag(HandlePart part, Camera camera)
     {
-        float length = MathF.Max(AlongLine(camera, _anchor, _outward) - _slack ?? _length, LeastLength), factor = length / _length;
+        float length = MathF.Max(AlongLine(camera, _anchor, _outward) - _slack ?? _length, LeastLength);
+        float factor = length / _length;
         (RelativeDragScale, _length) = (Vector3.One.WithElement(part.Id.Axis, factor), length);
         foreach (SceneObject target in Targets)
         {

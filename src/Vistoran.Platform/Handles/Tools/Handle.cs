@@ -3,7 +3,9 @@ using Vistoran.Platform.Rendering;
 
 namespace Vistoran.Platform.Handles;
 
-/// <summary>A tool drawn at the selection, the same size on screen at any distance, whose parts are dragged to change it.</summary>
+/// <summary>
+/// A tool drawn at the selection, the same size on screen at any distance, whose parts are dragged to change it.
+/// </summary>
 public abstract class Handle
 {
     // Both in interface units.
@@ -119,7 +121,8 @@ public abstract class Handle
         }
 
         Object.Position = sum / Targets.Count;
-        Object.Rotation = IsAlwaysLocal || _owner.TransformSpace == TransformSpace.Local ? Targets[0].Rotation : Quaternion.Identity;
+        bool isLocal = IsAlwaysLocal || _owner.TransformSpace == TransformSpace.Local;
+        Object.Rotation = isLocal ? Targets[0].Rotation : Quaternion.Identity;
         Object.LocalScale = new Vector3(camera.UnitAt(Position) * Size);
         Vector3 sight = camera.IsOrthographic ? camera.Object.Forward : (Position - camera.Object.Position).Normalized;
         foreach (HandlePart part in Parts)
@@ -148,7 +151,9 @@ public abstract class Handle
 
     private protected static Ray PointerRay(Camera camera) => camera.ScreenPointToRay(InputState.Current.PointerPosition);
 
-    /// <summary>How far along a line lies its point that is nearest to the pointer; null when the pointer is past its horizon.</summary>
+    /// <summary>
+    /// How far along a line lies its point that is nearest to the pointer; null when the pointer is past its horizon.
+    /// </summary>
     private protected static float? AlongLine(Camera camera, Vector3 origin, Vector3 direction)
     {
         Ray ray = PointerRay(camera);
@@ -161,7 +166,9 @@ public abstract class Handle
 
     private protected abstract void BeginDrag(HandlePart part, Camera camera);
 
-    /// <summary>Applies what the pointer did since the last update, so that listeners may adjust the targets in between.</summary>
+    /// <summary>
+    /// Applies what the pointer did since the last update, so that listeners may adjust the targets in between.
+    /// </summary>
     private protected abstract void Drag(HandlePart part, Camera camera);
 
     private static bool IsArm(HandlePart? part) => part?.Id.Shape is HandleShape.Slider or HandleShape.Cap;

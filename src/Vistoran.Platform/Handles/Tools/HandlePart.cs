@@ -77,12 +77,15 @@ internal sealed class HandlePart
         const float Radius = 0.9f;
         return new HandlePart(
             new HandleId(HandleShape.Ring, axis),
-            new MeshBuilder().AddLathe(Vector3.Zero, [.. Circle(8).Select(point => point * 0.016f + new Vector2(Radius, 0f))], Segments),
+            new MeshBuilder().AddLathe(
+                Vector3.Zero, [.. Circle(8).Select(point => point * 0.016f + new Vector2(Radius, 0f))], Segments),
             1.5f,
             [.. Circle(Segments).Select(point => new Vector3(point.X, 0f, point.Y) * Radius)]);
     }
 
-    /// <summary>How far the pointer is from the part's edge in interface units, and the point of its spine nearest to it.</summary>
+    /// <summary>
+    /// How far the pointer is from the part's edge in interface units, and the point of its spine nearest to it.
+    /// </summary>
     public (float Distance, Vector3 Nearest) Measure(Camera camera)
     {
         var pointer = new Vector3(InputState.Current.PointerPosition, 0f);
@@ -99,7 +102,9 @@ internal sealed class HandlePart
         return best;
     }
 
-    /// <summary>Hides a part that is seen end-on or edge-on: the smallest move of the pointer would fling the selection away.</summary>
+    /// <summary>
+    /// Hides a part that is seen end-on or edge-on: the smallest move of the pointer would fling the selection away.
+    /// </summary>
     public void Face(Vector3 sight)
     {
         float alignment = MathF.Abs(Vector3.Dot(sight, Direction));

@@ -40,6 +40,8 @@ internal sealed class MoveHandle(SelectionHandles owner) : Handle(
         }
 
         Ray ray = PointerRay(camera);
-        return ray.HitsPlane(_origin, part.Direction, out float distance) && distance < camera.FarClip ? ray.PointAt(distance) : null;
+        return ray.HitsPlane(_origin, part.Direction, out float distance) && distance < camera.FarClip
+            ? ray.PointAt(distance)
+            : null;
     }
 }

@@ -4,7 +4,8 @@ using Vistoran.Platform.Rendering;
 namespace Vistoran.Platform.Handles;
 
 /// <summary>Rings that turn the selection about its middle.</summary>
-internal sealed class RotationHandle(SelectionHandles owner) : Handle(owner, HandleKind.Rotation, Enumerable.Range(0, 3).Select(HandlePart.Ring))
+internal sealed class RotationHandle(SelectionHandles owner)
+    : Handle(owner, HandleKind.Rotation, Enumerable.Range(0, 3).Select(HandlePart.Ring))
 {
     private const float LeastFacing = 0.3f;
     private const float DegreesPerUnit = 0.7f;
@@ -13,7 +14,9 @@ internal sealed class RotationHandle(SelectionHandles owner) : Handle(owner, Han
     private Vector3 _axis;
     private Vector3 _held;
 
-    /// <summary>For a ring seen nearly edge-on, the way on screen in which the held point travels; the pointer cannot circle it.</summary>
+    /// <summary>
+    /// For a ring seen nearly edge-on, the way on screen in which the held point travels; the pointer cannot circle it.
+    /// </summary>
     private Vector2? _tangent;
 
     private protected override void BeginDrag(HandlePart part, Camera camera)

@@ -80,8 +80,9 @@ public partial class InputField
 
     private void Insert(string? typed)
     {
-        string lines =
-            IsMultiLine ? (typed ?? "").ReplaceLineEndings("\n") : (typed ?? "").Trim('\r', '\n').ReplaceLineEndings(" ");
+        string lines = IsMultiLine
+            ? (typed ?? "").ReplaceLineEndings("\n")
+            : (typed ?? "").Trim('\r', '\n').ReplaceLineEndings(" ");
         if (string.Concat(lines.Replace('\t', ' ').Where(static c => c == '\n' || !char.IsControl(c))) is { Length: > 0 } clean)
         {
             _editor.Insert(clean, CharacterLimit);

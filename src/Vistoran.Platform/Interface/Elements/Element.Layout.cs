@@ -58,8 +58,9 @@ public abstract partial class Element
         Rect room = Margin.Inside(slot);
         bool fillsWidth = alongX == Align.Stretch && (Aspect is null || Height is null);
         float width = fillsWidth ? Clamp(room.Width, 0) : Measure(room.Size).X;
-        float height =
-            alongY == Align.Stretch && Aspect is null ? Clamp(room.Height, 1) : Measure(new Vector2(width, room.Height)).Y;
+        float height = alongY == Align.Stretch && Aspect is null
+            ? Clamp(room.Height, 1)
+            : Measure(new Vector2(width, room.Height)).Y;
         float x = room.X + (room.Width - width) * Anchor.ShareBefore(alongX);
         Arrange(new Rect(x, room.Y + (room.Height - height) * Anchor.ShareBefore(alongY), width, height));
     }

@@ -31,10 +31,8 @@ public sealed class PointerInputModule : InputModule
 
         _lastTouch = null;
         Process(_mouse, input.PointerPosition, input.WasButtonPressed(0), !input.IsButtonHeld(0));
-        Cursors.Current.Shape =
-            (_mouse.PressedOn ?? _mouse.Hit?.Object)?.GetInParents<Control>() is { IsInteractable: true } control
-            ? control.Cursor
-            : CursorShape.Arrow;
+        Control? control = (_mouse.PressedOn ?? _mouse.Hit?.Object)?.GetInParents<Control>();
+        Cursors.Current.Shape = control is { IsInteractable: true } ? control.Cursor : CursorShape.Arrow;
         _mouse.Wheel = input.Wheel;
         if (input.Wheel != Vector2.Zero)
         {
@@ -105,8 +103,8 @@ public sealed class PointerInputModule : InputModule
             EventSystem.Current.Selected = null;
         }
 
-        (e.Pressed, e.ClickTarget) =
-            (FindHandler<IPointerPressHandler>(e.PressedOn), FindHandler<IPointerClickHandler>(e.PressedOn));
+        e.Pressed = FindHandler<IPointerPressHandler>(e.PressedOn);
+        e.ClickTarget = FindHandler<IPointerClickHandler>(e.PressedOn);
         e.MayDrag = true;
         Send<IPointerPressHandler>(e.Pressed, e, static (handler, e) => handler.OnPointerDown(e));
     }

@@ -104,8 +104,8 @@ public sealed class ListView : ScrollView
     // One row more on each side, so that its pictures are ready when it comes into view.
     private (int First, int End) InView()
     {
-        int first = (int)((Position - Padding.Top) / Stride) - 1, end =
-            (int)((Position - Padding.Top + Frame.Height) / Stride) + 2;
+        int first = (int)((Position - Padding.Top) / Stride) - 1;
+        int end = (int)((Position - Padding.Top + Frame.Height) / Stride) + 2;
         return (Math.Clamp(first * _columns, 0, Count), Math.Clamp(end * _columns, 0, Count));
     }
 

@@ -7,7 +7,8 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
 {
     private const long MostBytes = 512L * 1024 * 1024;
 
-    private readonly CancellationTokenSource _cancellation = CancellationTokenSource.CreateLinkedTokenSource(BackgroundWork.Current.Stopping);
+    private readonly CancellationTokenSource _cancellation =
+        CancellationTokenSource.CreateLinkedTokenSource(BackgroundWork.Current.Stopping);
 
     /// <summary>Whether the model gets an <see cref="AnimationLibrary"/>.</summary>
     public bool ReadsAnimations { get; init; }

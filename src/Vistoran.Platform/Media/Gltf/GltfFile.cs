@@ -35,7 +35,8 @@ internal sealed class GltfFile
         }
 
         Require(
-            Items(root, "accessors").All(accessor => accessor.TryGetProperty("count", out JsonElement count) && count.GetDouble() <= MostElements),
+            Items(root, "accessors").All(accessor =>
+                accessor.TryGetProperty("count", out JsonElement count) && count.GetDouble() <= MostElements),
             "An accessor has no count, or an absurd one.");
         ExternalNames =
         [
@@ -62,7 +63,8 @@ internal sealed class GltfFile
     public ModelRoot Read(Dictionary<string, byte[]> attachments)
     {
         // The library asks for some names as they stand and for others unescaped.
-        var context = ReadContext.Create(name => attachments.First(file => file.Key == name || Uri.UnescapeDataString(file.Key) == name).Value);
+        var context = ReadContext.Create(name =>
+            attachments.First(file => file.Key == name || Uri.UnescapeDataString(file.Key) == name).Value);
 
         // Its validation refuses many files that exporters write and that draw well; what we rely on is checked as we build.
         context.Validation = ValidationMode.Skip;

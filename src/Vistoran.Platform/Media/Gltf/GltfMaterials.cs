@@ -14,7 +14,8 @@ internal sealed class GltfMaterials
     /// <summary>Which set of texture coordinates the base colour uses, and how they are transformed.</summary>
     public static (int Set, Matrix3x2 Transform) TextureMapping(Gltf.Material? material) =>
         BaseColor(material) is { Texture: not null } channel
-            ? (channel.TextureTransform?.TextureCoordinateOverride ?? channel.TextureCoordinate, channel.TextureTransform?.Matrix ?? Matrix3x2.Identity)
+            ? (channel.TextureTransform?.TextureCoordinateOverride ?? channel.TextureCoordinate,
+                channel.TextureTransform?.Matrix ?? Matrix3x2.Identity)
             : (0, Matrix3x2.Identity);
 
     public Material Convert(Gltf.Material? source, bool usesVertexColors)

@@ -20,7 +20,7 @@ internal sealed class GltfMeshes
             List<Gltf.MeshPrimitive> primitives = [.. source.Primitives.Where(HasTriangles)];
             converted.Mesh = Join([.. primitives.Select(Read)]);
             converted.Mesh.Name = source.Name ?? "Mesh";
-            converted.Materials = [.. primitives.Select(primitive => _materials.Convert(primitive.Material, HasColors(primitive)))];
+            converted.Materials = [.. primitives.Select(part => _materials.Convert(part.Material, HasColors(part)))];
             _converted[source] = converted;
         }
 
@@ -50,9 +50,11 @@ internal sealed class GltfMeshes
         };
         GltfFile.Require(
             mesh.Positions.Length == count && mesh.Uvs.Length == count
-            && (mesh.Normals.Length == 0 || mesh.Normals.Length == count) && (mesh.Colors.Length == 0 || mesh.Colors.Length == count),
+            && (mesh.Normals.Length == 0 || mesh.Normals.Length == count)
+            && (mesh.Colors.Length == 0 || mesh.Colors.Length == count),
             "The attributes of a mesh differ in length.");
-        GltfFile.Require(!mesh.Indices.AsSpan().ContainsAnyExceptInRange(0, count - 1), "A triangle names a vertex that does not exist.");
+        GltfFile.Require(
+            !mesh.Indices.AsSpan().ContainsAnyExceptInRange(0, count - 1), "A triangle names a vertex that does not exist.");
         GltfFile.Require(mesh.Positions.All(position => position.IsFinitePoint), "A vertex is at no real place.");
         return mesh.Normals.Length > 0 ? mesh : Faceted(mesh);
 

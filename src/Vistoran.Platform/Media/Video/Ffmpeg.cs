@@ -21,14 +21,14 @@ internal sealed class Ffmpeg : IDisposable
             ? ["-protocol_whitelist", "file", "-i", "file:" + source.LocalPath]
             : ["-protocol_whitelist", "http,https,tcp,tls,crypto,httpproxy",
                 "-rw_timeout", StallMicroseconds, "-i", source.AbsoluteUri];
-        var start =
-            new ProcessStartInfo("ffmpeg", ["-nostdin", "-loglevel", "error", .. inputOptions, .. input, .. outputOptions, "pipe:1"])
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                CreateNoWindow = true,
-            };
+        string[] arguments = ["-nostdin", "-loglevel", "error", .. inputOptions, .. input, .. outputOptions, "pipe:1"];
+        var start = new ProcessStartInfo("ffmpeg", arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            CreateNoWindow = true,
+        };
         if (source.IsLoopback)
         {
             start.Environment.Remove("http_proxy");

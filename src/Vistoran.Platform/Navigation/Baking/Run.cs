@@ -14,7 +14,9 @@ internal sealed class Run(Strip first)
 
     public List<Run> South { get; } = [];
 
-    /// <summary>Where the smoothed outline crosses the row's two borders, in cells: x at the southern, y at the northern.</summary>
+    /// <summary>
+    /// Where the smoothed outline crosses the row's two borders, in cells: x at the southern, y at the northern.
+    /// </summary>
     public Vector2 WestEdge { get; set; }
 
     public Vector2 EastEdge { get; set; }

@@ -19,7 +19,9 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
 
     private interface IMeasure
     {
-        /// <summary>The cost of a floor that lies at this offset from the point; it grows with every part of the offset.</summary>
+        /// <summary>
+        /// The cost of a floor that lies at this offset from the point; it grows with every part of the offset.
+        /// </summary>
         static abstract float Cost(Vector3 offset);
     }
 
@@ -35,7 +37,9 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
 
     /// <summary>The place that a point most likely stands for, at most so far to the side of it.</summary>
     public Place? Meant(Vector3 point, float reach) => Cheapest<Likelihood>(
-        point, new Bounds(point - new Vector3(reach, DeepestDrop, reach), point + new Vector3(reach, HighestLift, reach)), island: 0);
+        point,
+        new Bounds(point - new Vector3(reach, DeepestDrop, reach), point + new Vector3(reach, HighestLift, reach)),
+        island: 0);
 
     /// <summary>The best that one island has to offer for a point, however far away.</summary>
     public Place? MeantOnIsland(Vector3 point, int island) =>

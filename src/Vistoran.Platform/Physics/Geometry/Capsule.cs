@@ -14,7 +14,9 @@ internal readonly record struct Capsule(Vector3 Bottom, Vector3 Top, float Radiu
 
     public Vector3 ClosestPoint(Vector3 point) => OnSegment(Bottom, Top, point).MovedTowards(point, Radius);
 
-    /// <summary>The shortest way from a shape to the capsule's axis; the two overlap when it is shorter than the radius.</summary>
+    /// <summary>
+    /// The shortest way from a shape to the capsule's axis; the two overlap when it is shorter than the radius.
+    /// </summary>
     public Vector3 GapFrom<TShape>(in TShape shape)
         where TShape : struct, IConvex
     {
@@ -55,7 +57,8 @@ internal readonly record struct Capsule(Vector3 Bottom, Vector3 Top, float Radiu
         float height = Vector3.Dot(ray.Origin + ray.Direction * distance - Bottom, axis);
         if (!(height >= 0f && height <= Vector3.Distance(Bottom, Top)))
         {
-            distance = float.MinNumber(EntryOfRound(ray.Origin - Bottom, ray.Direction), EntryOfRound(ray.Origin - Top, ray.Direction));
+            distance = float.MinNumber(
+                EntryOfRound(ray.Origin - Bottom, ray.Direction), EntryOfRound(ray.Origin - Top, ray.Direction));
         }
 
         Vector3 point = ray.Origin + ray.Direction * distance;

@@ -7,12 +7,14 @@ namespace Vistoran.Platform.Physics;
 internal readonly struct Probe(Vector3 origin, Vector3 direction)
 {
     // A zero component would make 0 * infinity of a ray that grazes a face.
-    private readonly Vector3 _inverse = Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(1e-20f)), direction);
+    private readonly Vector3 _inverse =
+        Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(1e-20f)), direction);
 
     public Vector3 Origin { get; } = origin;
     public Vector3 Direction { get; } = direction;
 
-    public Probe Transformed(in Matrix4x4 matrix) => new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
+    public Probe Transformed(in Matrix4x4 matrix) =>
+        new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
 
     public bool Touches(in Bounds box, float maxDistance)
     {

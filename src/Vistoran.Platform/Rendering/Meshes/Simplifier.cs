@@ -141,8 +141,8 @@ internal sealed class Simplifier
             }
 
             (Vector3 b, Vector3 c) = (_positions[after], _positions[before]);
-            (Vector3 normal, Vector3 turned) =
-                (Vector3.Normalize(Vector3.Cross(b - from, c - from)), Vector3.Cross(b - to, c - to));
+            Vector3 normal = Vector3.Normalize(Vector3.Cross(b - from, c - from));
+            Vector3 turned = Vector3.Cross(b - to, c - to);
             if (!(Vector3.Dot(normal, turned) > 0.5f * turned.Length()) || Vector3.Distance(b, to) > longestEdge)
             {
                 return float.PositiveInfinity;

@@ -54,8 +54,9 @@ public sealed class SpriteRenderer : Renderer
             half - Vector2.CopySign(Vector2.Min(new Vector2(sprite.Border / sprite.PixelsPerUnit), Vector2.Abs(half)), half);
         Vector2 inset = new Vector2(sprite.Border) / new Vector2(sprite.Texture.Width, sprite.Texture.Height);
         Vector2[] stops = sprite.Border > 0f ? [-half, -inner, inner, half] : [-half, half];
-        Vector2[] uvs =
-            sprite.Border > 0f ? [Vector2.Zero, inset, Vector2.One - inset, Vector2.One] : [Vector2.Zero, Vector2.One];
+        Vector2[] uvs = sprite.Border > 0f
+            ? [Vector2.Zero, inset, Vector2.One - inset, Vector2.One]
+            : [Vector2.Zero, Vector2.One];
         var builder = new MeshBuilder();
         for (int y = 0; y < stops.Length; y++)
         {
