@@ -16,6 +16,7 @@ public sealed class CommandTests
         using TestApp app = Gallery();
         SceneObject picture = Body(app, "left");
         app.ClickWorld(Left);
+        app.Click("Frame2/FrameChangeButton");
         app.Press(Key.R);
         app.Engine.Input.SendKey(Key.LeftShift, holdsShift);
         Quaternion view = Camera.Main!.Object.Rotation;
@@ -24,6 +25,8 @@ public sealed class CommandTests
         app.Drag(app.OnScreen(knob), app.OnScreen(Vector3.Lerp(Left, knob, 1.5f)));
 
         Assert.Equal(0f, Vector2.Distance(new Vector2(2.25f, height), picture.LocalScale.AsVector2()), 0.01f);
+        SceneObject rail = picture.Require<CanvasUtilities>().CanvasFrame.Child("left");
+        Assert.Equal((2.25f + CanvasUtilities.FrameSize) / 2f, Vector3.Distance(rail.Position, Left), 0.01f);
         Assert.Equal(0f, view.AngleTo(Camera.Main.Object.Rotation), 0.01f);
         Assert.True(((Toggle)app.Shown("Handles/Scale")).IsOn);
         app.Press(Key.LeftControl, Key.Z);
@@ -55,12 +58,28 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void The_frame_choices_pass_to_a_copy_and_close_when_it_is_taken_back()
+    {
+        using TestApp app = Gallery();
+        app.ClickWorld(Left);
+
+        app.Click("CommandBar/Duplicate");
+        app.Click("Frame3/FrameChangeButton");
+        Assert.Equal([false, false, true], app.Pool.ArtifactController.PaintingList.Select(painting => painting.FrameType == 3));
+
+        app.Click("CommandBar/Undo");
+        app.Step();
+        Assert.False(app.IsShown("FrameOptions"));
+    }
+
+    [Fact]
     public void Typed_numbers_change_all_selected_and_keys_typed_in_a_field_are_no_shortcuts()
     {
         using TestApp app = Gallery();
         Kit.Selection.Set([Body(app, "left"), Body(app, "right")]);
         var height = (InputField)app.Shown("Position/Values/Input Y/Input Field");
-        Assert.Equal((Vector3Input.NO_VALUE, "2.00"), (((InputField)app.Shown("Position/Values/Input X/Input Field")).Text, height.Text));
+        var across = (InputField)app.Shown("Position/Values/Input X/Input Field");
+        Assert.Equal((Vector3Input.NO_VALUE, "2.00"), (across.Text, height.Text));
 
         app.Click(height);
         app.Press(Key.LeftControl, Key.A);
@@ -76,15 +95,18 @@ public sealed class CommandTests
     [Fact]
     public void A_stop_moves_along_the_floor_turns_by_its_head_and_is_never_scaled()
     {
-        using var app = TestApp.Editing(TestDocument.OneRoom().StoryPoint("a", 0f, 2f).StoryPoint("b", 3f, 2f), ExhibitionStep.StoryTelling);
+        using var app = TestApp.Editing(
+            TestDocument.OneRoom().StoryPoint("a", 0f, 2f).StoryPoint("b", 3f, 2f), ExhibitionStep.StoryTelling);
         SceneObject[] stops = [.. app.Pool.StoryTellingController.ExhibitionStoryPoints.Select(point => point.Body!)];
 
         app.ClickWorld(stops[0].Child("Head").Position);
         app.Press(Key.R);
         Assert.Equal([stops[0]], Kit.Selection.SelectedObjects);
         Assert.Equal(HandleKind.Move, Kit.Handles.WorkHandle.Kind);
-        app.Press(Key.E);
+        app.Press(Key.T);
         Assert.Equal([stops[0].Child("Head")], Kit.Selection.SelectedObjects);
+        app.Click(app.Find<TourList>().Rows.GetAllInChildren<Toggle>()[1]);
+        Assert.Equal([stops[1].Child("Head")], Kit.Selection.SelectedObjects);
         Kit.Selection.Set(stops);
         app.Step();
 

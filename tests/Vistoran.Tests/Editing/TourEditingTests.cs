@@ -40,6 +40,29 @@ public sealed class TourEditingTests
     }
 
     [Fact]
+    public void AStopShowsNoCardWithoutWordsAndItsNewWordsInTheNextPreview()
+    {
+        using TestApp app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.StoryTelling);
+        app.Click("AddStop");
+        app.ClickWorld(new Vector3(0f, 0f, 3f));
+        Assert.Equal(0f, Preview().Group.Opacity);
+
+        app.EnterStep(ExhibitionStep.StoryTelling);
+        StopForm.Edit(Tour.ExhibitionStoryPoints[0], record => record.PointDescription = "Look up");
+        StoryPointPopupView card = Preview();
+        Assert.Equal((1f, "Look up"), (card.Group.Opacity, card.Description.CurrentText));
+
+        StoryPointPopupView Preview()
+        {
+            app.EnterStep(ExhibitionStep.Preview);
+            StoryTellingPlayer player = app.Find<StoryTellingPlayer>();
+            app.Click(player.PlayButton);
+            app.FinishWalk();
+            return player.StoryPointPopup;
+        }
+    }
+
+    [Fact]
     public void AStopKeepsItsDistanceFromOthersButNotFromItselfAndGoesBackWhenStopped()
     {
         using TestApp app = TestApp.Editing(

@@ -6,7 +6,7 @@ internal static class Fidgeting
     private static readonly string[] WaysOut = ["Back", "Exit", "VrButton", "Logo"];
 
     private static readonly Key[][] Chords =
-        [[Key.W], [Key.A], [Key.E], [Key.R], [Key.Enter], [Key.Delete], [Key.LeftControl, Key.Z], [Key.LeftControl, Key.D]];
+        [[Key.W], [Key.A], [Key.T], [Key.R], [Key.Enter], [Key.Delete], [Key.LeftControl, Key.Z], [Key.LeftControl, Key.D]];
 
     public static void Fidget(this TestApp app, Mutator chance)
     {

@@ -9,7 +9,8 @@ internal sealed class SelectionOutlines(ObjectSelection selection)
     private const float LineWidth = 2f;
     private const int EdgeCount = 12;
 
-    private readonly Material _material = new(Shader.Unlit) { Color = Color.FromRgb(0x3D8BFF) };
+    // Over everything, or a picture's frame would hide it.
+    private readonly Material _material = new(Shader.Unlit) { Color = Color.FromRgb(0x3D8BFF), DrawsOverEverything = true };
 
     public SceneObject Object { get; } = new("Outlines");
 

@@ -3,6 +3,8 @@ namespace Vistoran.Platform.Interface;
 /// <summary>A button that stays on, showing its selected colour, until it is pressed again or another of its group is.</summary>
 public class Toggle : Button
 {
+    private const float LockedAlpha = 0.25f;
+
     private bool _isOn;
 
     public Toggle(string name)
@@ -37,7 +39,11 @@ public class Toggle : Button
     /// <summary>The nearest group above the toggle.</summary>
     public ToggleGroup? Group => IsAlive ? Object.GetInParents<ToggleGroup>() : null;
 
-    private protected override Color ShownColor => _isOn ? SelectedColor : Color;
+    // A toggle that cannot be used must not look like the tool in hand, even if it is not dimmed as a whole.
+    private protected override Color ShownColor => !_isOn ? Color
+        : IsInteractable || DimsWhenOff ? SelectedColor
+        : SelectedColor with { A = SelectedColor.A * LockedAlpha };
+
     private protected override Color? ShownInk => _isOn ? SelectedInk ?? Ink : Ink;
 
     /// <summary>Shows a state without reporting it. Toggles of the group that this turns off do report.</summary>

@@ -7,20 +7,23 @@ internal static class CommandComposition
     {
         var actions = new LevelDesignActionController
         {
-            UndoButton = Command("Undo", Icons.Undo).WithTooltip("Undo", "Takes back the last change of this step.", "Ctrl+Z"),
+            UndoButton = Command("Undo", Icons.Undo)
+                .WithTooltip("Undo", "Takes back the last change of this step.", "Control + Z"),
             MultiSelectButton = Command("BoxSelect", Icons.BoxSelect).WithTooltip("Select several", "Then drag a box.", "B"),
-            DuplicateButton = Command("Duplicate", Icons.Copy).WithTooltip("Duplicate", "The copy stands where the original does."),
+            DuplicateButton = Command("Duplicate", Icons.Copy)
+                .WithTooltip("Duplicate", "The copy stands where the original does. Move it aside to see both."),
             DeleteButton = Command("Delete", Icons.Trash).WithTooltip("Delete", shortcuts: "Delete"),
         };
         var handles = new LevelDesignHandleController
         {
-            MoveHandle = new ToolToggle("Move", Icons.Move).WithTooltip("Move", "Drag an arrow, or a square between two.", "W"),
-            RotationHandle = new ToolToggle("Rotate", Icons.Rotate).WithTooltip("Turn", "Drag a ring.", "E"),
+            MoveHandle = new ToolToggle("Move", Icons.Move).WithTooltip("Move", "Drag an arrow, or a square between two.", "M"),
+            RotationHandle = new ToolToggle("Rotate", Icons.Rotate).WithTooltip("Turn", "Drag a ring.", "T"),
             ScaleHandle = new ToolToggle("Scale", Icons.Scale).WithTooltip("Scale", "Hold Shift to stretch one way only.", "R"),
             TransformSpaceDropdown = new ChoiceField("Space", "Global", "Local") { Width = 104f, ShownOn = ScreenForm.Wide }
                 .WithTooltip("Axes", "Whether the handles follow the world's axes or the object's.", "L"),
             EyeLevelIndicator = EyeLevelIndicator(),
         };
+        handles.UIManagerAsset = handles.TransformSpaceDropdown.Caption!;
         GlassPanel numbers = EditorWidgets.InspectorPanel("TransformOptions", "Placement", new Column("Content")
         {
             Children =
@@ -83,7 +86,9 @@ internal static class CommandComposition
         var facing = Matrix4x4.CreateRotationX(MathF.PI / 2f);
         var shape = new MeshBuilder { Color = Palette.Accent };
         shape.AddBox(Vector3.Zero, new Vector3(0.36f, 0.012f, 0.002f));
-        foreach ((float width, float height, Color color) in new[] { (0.2f, 0.12f, Palette.Accent), (0.15f, 0.085f, Color.White), (0.06f, 0.06f, Palette.Ink) })
+        (float, float, Color)[] discs =
+            [(0.2f, 0.12f, Palette.Accent), (0.15f, 0.085f, Color.White), (0.06f, 0.06f, Palette.Ink)];
+        foreach ((float width, float height, Color color) in discs)
         {
             Mesh disc = new MeshBuilder { Color = color }.AddCylinder(Vector3.Zero, 0.5f, 0.002f, segments: 20).Build();
             shape.Append(disc, Matrix4x4.CreateScale(width, 1f, height) * facing);

@@ -14,6 +14,9 @@ internal static class LevelDesignComposition
         var kit = new HandleKit
         {
             Selection = { BlockingLayers = Walls, DuplicableLayers = Exhibits },
+
+            // On foot W walks and E turns, so the tools have keys of their own.
+            Handles = { ActivateMove = { Key = Key.M }, ActivateRotation = { Key = Key.T } },
             IsPointerTaken = () => pool.UserInputController.IsClaimed,
             FocusCamera = { TargetCamera = pool.CameraController.ThirdPersonView.Require<Camera>() },
         };

@@ -88,7 +88,7 @@ internal sealed class MaterialsLayout(MaterialController materials)
 
     private Toggle TextureSwatch(string name, string address)
     {
-        var sample = new Picture("Sample") { Wash = 0.075f, Fit = PictureFit.Cover, Components = { new TextureSample(address) } };
+        var sample = new Picture("Sample") { Wash = 0.075f, Fit = PictureFit.Cover, Components = { new SamplePicture(address) } };
         return Tool(Swatch(name, TextureWidth, sample), () => materials.StartWallTexturing(address)).WithTooltip(name);
     }
 

@@ -95,7 +95,7 @@ internal static class PlacingLayout
                 Radius = Radii.Small,
                 Wash = 0.1f,
                 Fit = PictureFit.Cover,
-                Components = { new ExamplePicture { Address = address }, button },
+                Components = { new SamplePicture(address), button },
             }.WithTooltip(example.Title);
         });
         return AddressPage("Picture", form, "Address of a JPEG or PNG", "Hang picture", Grid("Examples", columns: 3, examples));

@@ -3,6 +3,8 @@ namespace Vistoran.Composition;
 /// <summary>Step 4: the list of stops, and the selected stop with the view from it.</summary>
 internal static class TourLayout
 {
+    private const string Unplayed = "Only saved: this player paces itself by the text and its recording.";
+
     public static void Wire(ExhibitionScene scene)
     {
         SceneObject layout = scene.Pool.MainController.StoryTellingLayout;
@@ -51,10 +53,10 @@ internal static class TourLayout
             Children =
             {
                 Widgets.Caption("Walk", "Walk (s)"),
-                form.TravelTime.WithTooltip("Travel time", "Seconds for the way here."),
+                form.TravelTime.WithTooltip("Travel time", $"Seconds for the way here. {Unplayed}"),
                 Widgets.Spacer(),
                 Widgets.Caption("Stay", "Stay (s)"),
-                form.WaitTime.WithTooltip("Waiting time", "Seconds before the tour moves on."),
+                form.WaitTime.WithTooltip("Waiting time", $"Seconds at the stop. {Unplayed}"),
             },
         };
         return new Column("StopFields")

@@ -87,16 +87,17 @@ public sealed partial class ArtifactController
         }
 
         canvas.LocalScale = size with { X = size.X * factor, Y = size.Y * factor };
+        Refit(canvas);
+    }
 
-        // A frame keeps its width whatever it holds.
-        if (canvas.Get<CanvasUtilities>() is { } utilities)
+    private static void Refit(SceneObject body)
+    {
+        if (body.Get<CanvasUtilities>() is { } canvas)
         {
-            (int frame, bool hadShadow) = (utilities.FrameType, utilities.CanvasShadow is not null);
-            utilities.RemoveFrame();
-            utilities.AddFrame(frame);
-            if (!hadShadow)
+            canvas.RefitFrame();
+            if (canvas.HasCanvas && (body.Tag == Tags.Painting || canvas.CanvasShadow is not null))
             {
-                utilities.RemoveShadow();
+                canvas.DropShadow();
             }
         }
     }

@@ -93,15 +93,12 @@ public sealed partial class ArtifactController : Component
     public List<SceneObject> ArtifactsToSceneObjects(params IEnumerable<Artifact>[] lists) =>
         [.. lists.SelectMany(list => list).Select(artifact => artifact.Body).OfType<SceneObject>().Distinct()];
 
-    /// <summary>Fits the shadows of pictures to the size that the handles have given them.</summary>
+    /// <summary>Fits the frames and shadows of canvases to the size that the handles have given them.</summary>
     public void OnTransformationFinished(IEnumerable<SceneObject> dragged)
     {
         foreach (SceneObject body in dragged)
         {
-            if (body.Tag == Tags.Painting && body.Get<CanvasUtilities>() is { HasCanvas: true } canvas)
-            {
-                canvas.DropShadow();
-            }
+            Refit(body);
         }
     }
 

@@ -74,6 +74,22 @@ public sealed partial class CanvasUtilities
         DropShadow();
     }
 
+    /// <summary>Builds the frame anew after a change of size, which stretched it. A frame is always equally wide.</summary>
+    public void RefitFrame()
+    {
+        if (FrameType is not 0 and var frameType && HasCanvas && Width * Height != 0f)
+        {
+            bool hadShadow = CanvasShadow is not null;
+            Object.LocalScale = Object.LocalScale with { Z = PaintingZScale };
+            RemoveFrame();
+            AddFrame(frameType);
+            if (!hadShadow)
+            {
+                RemoveShadow();
+            }
+        }
+    }
+
     /// <summary>Replaces the shadow by one that fits the canvas and its frame.</summary>
     public void DropShadow()
     {

@@ -13,7 +13,18 @@ public sealed partial class LevelDesignActionController
         kit.Renderer.AddRenderCamera(camera);
     }
 
-    private static void Select(SceneObject? placed) => Selection.Set(placed is null ? [] : [placed]);
+    private static void Select(SceneObject? placed) =>
+        Selection.Set(placed is null ? [] : [HandleKitUtils.GetSelectableObjectInHierarchy(placed)]);
+
+    // Left open, the frame choices would change a picture that is no longer selected, or that an undo has taken away.
+    private static void HidePopupsOf(List<SceneObject> deselected)
+    {
+        if (Pool.PopupController.ClickedArtifact?.Body is { } body && deselected.Contains(body)
+            && !Selection.SelectedObjects.Exists(selected => selected.Root == body))
+        {
+            Pool.PopupController.HidePopups();
+        }
+    }
 
     private static void SetDrawing(bool isDrawing)
     {
@@ -45,6 +56,7 @@ public sealed partial class LevelDesignActionController
         Pool.ConstructionController.OnDoorPlacementFinished += () => SetDrawing(false);
 
         Selection.Changed += (_, _) => UpdateUIState();
+        Selection.Changed += (_, deselected) => HidePopupsOf(deselected);
         HandleKit.Current.Recorder.Recorded += action =>
         {
             if (action is SelectionChangedAction)

@@ -70,6 +70,13 @@ public sealed partial class LevelDesignActionController : Component
     public void DuplicateSelected()
     {
         Selection.Duplicate();
+
+        // The frame choices pass to the copy, along with the handles.
+        if (Selection.SelectedObjects is [var copy] && Selection.CanDuplicate(copy))
+        {
+            Pool.PopupController.OnObjectClicked(copy);
+        }
+
         OnDuplicate?.Invoke();
     }
 
@@ -100,7 +107,8 @@ public sealed partial class LevelDesignActionController : Component
             CheckShortcuts(input);
         }
 
-        if (IsMultiSelecting && (input.WasPressed(Key.Escape) || (input.WasButtonReleased(0) && !HandleKit.IsPointerOverInterface)))
+        bool isBoxDrawn = input.WasButtonReleased(0) && !HandleKit.IsPointerOverInterface;
+        if (IsMultiSelecting && (isBoxDrawn || input.WasPressed(Key.Escape)))
         {
             ToggleMultiSelect(false);
         }
@@ -114,7 +122,8 @@ public sealed partial class LevelDesignActionController : Component
         {
             if (registry.IsArtifact(copy))
             {
-                if (copy.Get<ArtifactInfo>() is not { } info || registry.FindArtifactByInstanceId(info.ArtifactInstanceId) is not { } source)
+                if (copy.Get<ArtifactInfo>() is not { } info
+                    || registry.FindArtifactByInstanceId(info.ArtifactInstanceId) is not { } source)
                 {
                     return;
                 }

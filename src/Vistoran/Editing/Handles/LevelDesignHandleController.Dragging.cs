@@ -2,6 +2,8 @@ using Vistoran.Platform.Handles;
 
 namespace Vistoran.Editing;
 
+public delegate void TransformationFinishedEvent(List<SceneObject> draggedObjects);
+
 public sealed partial class LevelDesignHandleController
 {
     private const float IndicatorGap = 0.2f;
@@ -10,7 +12,7 @@ public sealed partial class LevelDesignHandleController
     public SceneObject EyeLevelIndicator = null!;
 
     /// <summary>Raised at the end of every drag with the selected objects.</summary>
-    public event Action<List<SceneObject>>? OnTransformationFinished;
+    public event TransformationFinishedEvent? OnTransformationFinished;
 
     /// <summary>While Left Shift is held, scaling does not keep proportions.</summary>
     public static bool OverrideTransformRatio => InputState.Current.IsHeld(Key.LeftShift);
@@ -40,7 +42,8 @@ public sealed partial class LevelDesignHandleController
         }
         else if (handle.ActiveChannel == DragChannel.Rotation && Step == ExhibitionStep.StoryTelling)
         {
-            Selection.SelectedObjects.ForEach(selected => selected.Rotation = Quaternion.Euler(selected.Rotation.EulerAngles with { Z = 0f }));
+            Selection.SelectedObjects.ForEach(
+                selected => selected.Rotation = Quaternion.Euler(selected.Rotation.EulerAngles with { Z = 0f }));
         }
     }
 
@@ -53,10 +56,12 @@ public sealed partial class LevelDesignHandleController
                 history.NewStoryAction(new StoryAction { ActionType = ActionType.TransformHandles, TransformChange = change });
                 break;
             case (TransformsChangedAction change, ExhibitionStep.PlacingArtifacts):
-                history.NewArtifactAction(new ArtifactAction { ActionType = ActionType.TransformHandles, TransformChange = change });
+                history.NewArtifactAction(
+                    new ArtifactAction { ActionType = ActionType.TransformHandles, TransformChange = change });
                 break;
             case (ObjectsDuplicatedAction duplication, ExhibitionStep.PlacingArtifacts):
-                history.NewArtifactAction(new ArtifactAction { ActionType = ActionType.Duplicated, DuplicatedObject = duplication });
+                history.NewArtifactAction(
+                    new ArtifactAction { ActionType = ActionType.Duplicated, DuplicatedObject = duplication });
                 break;
         }
     }

@@ -2,7 +2,7 @@ using Vistoran.Platform.Handles;
 
 namespace Vistoran.Editing;
 
-/// <summary>Decides which handles each step and each selection offer, and keeps their toggles in step with the kit's shortcuts.</summary>
+/// <summary>Decides which handles each step and each selection offer, and keeps their toggles in step with the kit.</summary>
 public sealed partial class LevelDesignHandleController : Component
 {
     private const float DisabledTextAlpha = 0.4f;
@@ -11,12 +11,17 @@ public sealed partial class LevelDesignHandleController : Component
     private static readonly HandleId[] VerticalMoves =
         [new(HandleShape.Slider, 1), new(HandleShape.Cap, 1), new(HandleShape.Plane, 0), new(HandleShape.Plane, 2)];
 
+    private static readonly HandleId Roll = new(HandleShape.Ring, 2);
+
     public Toggle MoveHandle = null!;
     public Toggle ScaleHandle = null!;
     public Toggle RotationHandle = null!;
 
     /// <summary>Its items are the members of <see cref="TransformSpace"/>, in order.</summary>
     public Dropdown TransformSpaceDropdown = null!;
+
+    /// <summary>What carries the look of the drop-down's text.</summary>
+    public Element UIManagerAsset = null!;
 
     public List<Toggle> HandleGizmos => [MoveHandle, ScaleHandle, RotationHandle];
 
@@ -35,7 +40,7 @@ public sealed partial class LevelDesignHandleController : Component
     public void SetTransformSpaceChangeEnabled(bool enabled)
     {
         TransformSpaceDropdown.IsInteractable = Handles.ToggleTransformSpace.IsEnabled = enabled;
-        TransformSpaceDropdown.Caption?.Opacity = enabled ? 1f : DisabledTextAlpha;
+        UIManagerAsset.Opacity = enabled ? 1f : DisabledTextAlpha;
     }
 
     public void ShowMoveGizmo() => Handles.SetWorkHandle(HandleKind.Move);
@@ -118,6 +123,9 @@ public sealed partial class LevelDesignHandleController : Component
         List<SceneObject> selected = Selection.SelectedObjects;
         int storyPoints = selected.Count(item => item.Layer == Layers.StoryPoint);
         Array.ForEach(VerticalMoves, part => Handles[HandleKind.Move].SetVisible(part, storyPoints == 0));
+
+        // A stop is kept upright, so this ring would only be in the way of the other two.
+        Handles[HandleKind.Rotation].SetVisible(Roll, storyPoints == 0);
 
         bool canRotate = storyPoints <= 1 && !selected.Exists(item => item.Layer == Layers.Wall);
         SetRotationEnabled(canRotate && StepHasHandles);

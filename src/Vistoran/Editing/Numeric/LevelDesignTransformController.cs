@@ -2,7 +2,7 @@ using Vistoran.Platform.Handles;
 
 namespace Vistoran.Editing;
 
-/// <summary>Shows the position, rotation and scale that the selected objects share, and writes typed values to all of them.</summary>
+/// <summary>Shows the position, rotation and scale that the selection shares, and writes typed values to all of it.</summary>
 public sealed class LevelDesignTransformController : Component
 {
     public SceneObject TransformOptions = null!;
@@ -37,8 +37,8 @@ public sealed class LevelDesignTransformController : Component
     public void OnPositionValueChange(float value, Axis axis) =>
         RecordTransformChange(selected => selected.Position = selected.Position.ChangeAxisValue(axis, value));
 
-    public void OnRotationValueChange(float value, Axis axis) =>
-        RecordTransformChange(selected => selected.Rotation = Quaternion.Euler(selected.Rotation.EulerAngles.ChangeAxisValue(axis, value)));
+    public void OnRotationValueChange(float value, Axis axis) => RecordTransformChange(
+        selected => selected.Rotation = Quaternion.Euler(selected.Rotation.EulerAngles.ChangeAxisValue(axis, value)));
 
     public void onScaleValueChange(float value, Axis axis) =>
         RecordTransformChange(selected => selected.LocalScale = selected.LocalScale.ChangeAxisValue(axis, value));

@@ -2,6 +2,8 @@ using System.Globalization;
 
 namespace Vistoran.Editing;
 
+public delegate void ValueChanged(float value, Axis axis);
+
 /// <summary>Three number fields, in the device's culture.</summary>
 public sealed class Vector3Input
 {
@@ -21,7 +23,7 @@ public sealed class Vector3Input
     }
 
     /// <summary>Raised by every edit that leaves a number in a field.</summary>
-    public event Action<float, Axis>? OnValueChanged;
+    public event ValueChanged? OnValueChanged;
 
     public void SetXValue(float? value) => Show(_fieldX, value);
 
@@ -30,8 +32,8 @@ public sealed class Vector3Input
     public void SetZValue(float? value) => Show(_fieldZ, value);
 
     // Rounded first, or a tiny negative number would show as "-0.00".
-    private static void Show(InputField field, float? value) =>
-        field.SetWithoutNotify(value is { } number ? (MathF.Round(number, 2) + 0f).ToString("F2", CultureInfo.CurrentCulture) : NO_VALUE);
+    private static void Show(InputField field, float? value) => field.SetWithoutNotify(
+        value is { } number ? (MathF.Round(number, 2) + 0f).ToString("F2", CultureInfo.CurrentCulture) : NO_VALUE);
 
     private void Read(string text, Axis axis)
     {

@@ -66,6 +66,7 @@ public sealed class TourList : Component
         {
             Tour.SelectPoint(point);
             ControllerPool.Instance.LevelDesignController.Kit.Selection.Set([marker]);
+            HandleKitUtils.UpdateSelectionByType();
         }
     }
 

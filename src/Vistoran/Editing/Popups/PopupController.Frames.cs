@@ -8,6 +8,11 @@ public sealed partial class PopupController
     /// <summary>The template of one choice, with the button and picture "FrameChangeButton".</summary>
     public Element FrameCanvas = null!;
 
+    /// <summary>Kept for scenes with frame materials of their own. Ours all come from <see cref="FrameMaterials"/>.</summary>
+    public Material? frame1;
+    public Material? frame2;
+    public Material? frame3;
+
     public void ShowFrameOptions(bool show) => FrameOptions.IsActive = show && ClickedArtifact is { Frameable: true };
 
     /// <summary>A number that names no frame leaves the artifact without one.</summary>

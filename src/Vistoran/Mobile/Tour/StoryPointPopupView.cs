@@ -16,7 +16,8 @@ public sealed class StoryPointPopupView : Component
 
     public void FillPopup(StoryPoint point)
     {
-        if (point == _activeStoryPoint)
+        // The author may have rewritten the stop since the last preview.
+        if (point == _activeStoryPoint && Description.CurrentText == (point.Description ?? ""))
         {
             return;
         }

@@ -62,7 +62,7 @@ public sealed partial class StoryTellingPlayer : Component
         else
         {
             Pool.SceneNavigationController.MovePlayerToStoryPoint(_activeStoryPoint, resetCamera: false);
-            ShowPopup();
+            ShowPopup(_activeStoryPoint);
         }
 
         AudioPlayer.ResumeAudio(ExhibitionAudioType.Story);
@@ -103,7 +103,7 @@ public sealed partial class StoryTellingPlayer : Component
 
     public void OnStoryPointVisited(StoryPoint point)
     {
-        ShowPopup();
+        ShowPopup(point);
         StoryPointPopup.FillPopup(point);
         StartTimer(point);
         _activeStoryPoint = point;
@@ -133,10 +133,10 @@ public sealed partial class StoryTellingPlayer : Component
         StoryControls.IsActive = Points.Count > 0;
     }
 
-    private void ShowPopup()
+    private void ShowPopup(StoryPoint point)
     {
         StoryPointPopup.Object.IsActive = true;
-        StoryPointPopup.ShowPopup(true);
+        StoryPointPopup.ShowPopup(!string.IsNullOrEmpty(point.Title) || !string.IsNullOrEmpty(point.Description));
     }
 
     private void LeaveStop()

@@ -7,14 +7,23 @@ public sealed partial class ConstructionController
 
     private Routine? _snapRaise;
 
+    private static bool SizeCheck(SceneObject body) => body.LocalScale.Z >= ShortestWall;
+
+    private static bool IsSubWall(List<WallIntersection> meetings) =>
+        meetings.Exists(meeting => meeting.Type == IntersectionType.SubWall);
+
+    /// <summary>Deletes the walls that a drawn wall covers.</summary>
+    private static void CheckForOverlappedWalls(List<WallIntersection> meetings) =>
+        Structure.DeleteWall(from meeting in meetings where meeting.Type == IntersectionType.Overlap select meeting.WallToModify);
+
     private void SetEndPoint(SceneObject body)
     {
         (Vector3 start, Vector3 end) = (Structure.StartPoint.Position, Structure.EndPoint.Position);
         var drawn = new Wall(start, end, body.Rotation, body, Pool.MaterialController.DefaultWallColor);
         EndDrag();
         List<WallIntersection> meetings = Structure.CheckIntersectionWithWall(drawn);
-        if (GroundPoint == Constants.NullVector || body.LocalScale.Z < ShortestWall
-            || meetings.Exists(meeting => meeting.Type is IntersectionType.SubWall or IntersectionType.Cross))
+        if (GroundPoint == Constants.NullVector || !SizeCheck(body) || IsSubWall(meetings)
+            || meetings.Exists(meeting => meeting.Type == IntersectionType.Cross))
         {
             body.Destroy();
             return;
@@ -37,7 +46,7 @@ public sealed partial class ConstructionController
     /// <summary>Registers a drawn wall in place of those that it covers or continues.</summary>
     private Wall Absorb(Wall drawn, List<WallIntersection> meetings)
     {
-        Structure.DeleteWall(from meeting in meetings where meeting.Type == IntersectionType.Overlap select meeting.WallToModify);
+        CheckForOverlappedWalls(meetings);
         Wall wall = CheckForMerging(drawn);
         if (wall == drawn)
         {

@@ -16,6 +16,10 @@ public sealed partial class MaterialController : Component
     public Material? FieldOfView;
     public Material? ShadowMaterial;
 
+    /// <summary>Kept for scenes that have glowing surfaces or lamps.</summary>
+    public Material? DefaultEmission;
+    public Material? LightMaterial;
+
     /// <summary>The texture of floors that have none of their own.</summary>
     public string? FloorTexturePath;
 

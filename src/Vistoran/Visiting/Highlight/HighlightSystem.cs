@@ -9,6 +9,9 @@ public sealed partial class HighlightSystem : Component
     /// <summary>The object whose highlight <see cref="RemoveHighlights"/> takes away.</summary>
     public SceneObject? PreviousHoverObject;
 
+    /// <summary>The tags of what has a selection of its own. Such objects become <see cref="SelectedObject"/> as well.</summary>
+    public List<string> tagsToIngnoreIsSelection = [Tags.StoryPoint];
+
     /// <summary>Raised with the artifact that is hovered, and with none when it no longer is.</summary>
     public event Action<ArtifactInfo?>? OnArtifactHover;
 

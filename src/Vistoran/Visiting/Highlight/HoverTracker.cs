@@ -22,7 +22,8 @@ public sealed class HoverTracker : Component
         bool isPreview = Pool.MainController.CurrentStep == ExhibitionStep.Preview;
         _lastMoved = InputState.Current.PointerDelta == Vector2.Zero ? _lastMoved : Time.Now;
         bool isResting = isPreview && Time.Now - _lastMoved > GlowSeconds;
-        SceneObject? hovered = (isResting && click == ClickType.NoClick) || Pool.UserInputController.IsClaimed ? null : FindHovered();
+        bool isIgnored = (isResting && click == ClickType.NoClick) || Pool.UserInputController.IsClaimed;
+        SceneObject? hovered = isIgnored ? null : FindHovered();
         (Highlights.HoverObject, Highlights.HoverObjectType) = (hovered, KindOf(hovered));
 
         // A side that is being dressed or lit must show what it has been given.

@@ -1,7 +1,7 @@
 namespace Vistoran.Editing;
 
-/// <summary>Fetches a texture for the picture on its object, when that is first shown.</summary>
-public sealed class TextureSample(string address) : Component
+/// <summary>Fills its picture when that is first shown. It downloads by itself, since it outlives any one exhibition.</summary>
+public sealed class SamplePicture(string address) : Component
 {
     protected override void OnEnabled()
     {
