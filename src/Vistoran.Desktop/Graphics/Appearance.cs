@@ -46,10 +46,8 @@ internal struct Appearance
             default)
             * (IsMirrored ? -1f : 1f);
 
-        (Vector2 scale, Vector2 offset) = (surface.TextureScale, surface.TextureOffset);
-        UvTransform = texture is { IsTopRowFirst: true }
-            ? new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y)
-            : new Vector4(scale.X, scale.Y, offset.X, offset.Y);
+        Vector2 scale = surface.TextureScale;
+        UvTransform = texture is { IsTopRowFirst: true } ? new(scale.X, -scale.Y, 0f, 1f) : new(scale, 0f, 0f);
         UsesVertexColors = surface.UsesVertexColors;
         Tint = TintOf(surface);
         if (texture is { Best: null })

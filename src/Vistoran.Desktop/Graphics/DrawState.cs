@@ -57,7 +57,7 @@ internal readonly record struct DrawState
 
         foreach (Vector2 uv in item.Mesh.Uvs)
         {
-            Vector2 fromCenter = uv * item.Surface.TextureScale + item.Surface.TextureOffset - new Vector2(0.5f);
+            Vector2 fromCenter = uv * item.Surface.TextureScale - new Vector2(0.5f);
             if (Vector2.GreaterThanAny(Vector2.Abs(fromCenter), new Vector2(0.501f)))
             {
                 return true;

@@ -16,8 +16,6 @@ internal static class KeyMap
         SDLK_RIGHT => Key.RightArrow,
         SDLK_HOME => Key.Home,
         SDLK_END => Key.End,
-        SDLK_PAGEUP => Key.PageUp,
-        SDLK_PAGEDOWN => Key.PageDown,
         SDLK_SPACE => Key.Space,
         SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
         SDLK_TAB or SDLK_LEFT_TAB => Key.Tab,

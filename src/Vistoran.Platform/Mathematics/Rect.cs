@@ -15,6 +15,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     }
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
-
-    public bool Overlaps(Rect other) => Vector2.LessThanAll(Min, other.Max) && Vector2.GreaterThanAll(Max, other.Min);
 }

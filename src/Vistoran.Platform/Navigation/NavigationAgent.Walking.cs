@@ -89,7 +89,7 @@ public sealed partial class NavigationAgent
         _pace = HasReachedEnd ? 0f : _pace;
         _warpTarget = null;
 
-        Vector3 standing = place.Position + Vector3.Up * BaseOffset;
+        Vector3 standing = place.Position;
         float lag = IsWalking ? (_position.Y - standing.Y) * MathF.Exp(-StepEasing * Time.Delta) : 0f;
         Put(standing + Vector3.Up * lag);
         if (UpdatesRotation)

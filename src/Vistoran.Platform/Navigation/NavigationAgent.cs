@@ -21,9 +21,6 @@ public sealed partial class NavigationAgent : Component
     // Kept until the agent moves: the floor that a warp aimed at may only appear with a later bake.
     private Vector3? _warpTarget;
 
-    /// <summary>Units that the object's origin stands above the floor.</summary>
-    public float BaseOffset { get; set; }
-
     public bool IsOnMesh => CurrentPlace is not null;
 
     private Place? CurrentPlace
@@ -61,7 +58,7 @@ public sealed partial class NavigationAgent : Component
         if (_warpTarget is null || Object.Position != _position)
         {
             _warpTarget = null;
-            Attach(Object.Position - Vector3.Up * BaseOffset);
+            Attach(Object.Position);
         }
     }
 
@@ -93,7 +90,7 @@ public sealed partial class NavigationAgent : Component
         if (_mesh != NavigationWorld.Current.Mesh)
         {
             Vector3 before = _position;
-            Attach(_warpTarget ?? before - Vector3.Up * BaseOffset);
+            Attach(_warpTarget ?? before);
 
             // A character rests a little above the mesh. Setting it down would make the view dip with every new mesh.
             if (before.Y - _position.Y is > 0f and < 0.1f && Object.Get<CharacterController>() is not null)
@@ -115,7 +112,7 @@ public sealed partial class NavigationAgent : Component
         _warpTarget = distance > 0.01f ? null : _warpTarget;
         if (_place is not { } place || distance > LongestMove)
         {
-            Attach(wanted - Vector3.Up * BaseOffset);
+            Attach(wanted);
         }
         else if (IsWalking && distance < BakeSettings.CellSize * 2f)
         {
@@ -126,7 +123,7 @@ public sealed partial class NavigationAgent : Component
         {
             _place = place = place.SlidTo(Place.InPlan(wanted));
             _isPathStale |= distance > 0f;
-            Vector3 standing = place.Position + Vector3.Up * BaseOffset;
+            Vector3 standing = place.Position;
 
             // A character jumps and falls by itself.
             bool isAloft = wanted.Y > standing.Y && Object.Get<CharacterController>() is not null;
@@ -144,7 +141,7 @@ public sealed partial class NavigationAgent : Component
             ? _mesh.Favouring(_mesh.Meant(inward, AttachReach)?.Patch.Island, place)
             : null;
         _isPathStale = true;
-        Put((_place?.Position ?? feet) + Vector3.Up * BaseOffset);
+        Put(_place?.Position ?? feet);
     }
 
     private void Put(Vector3 position)

@@ -10,9 +10,6 @@ public sealed partial class NavigationWorld
     private CancellationTokenSource? _cancellation;
     private bool _isCarvingDue;
 
-    /// <summary>A bake has become the mesh. Carving does not raise this.</summary>
-    public event Action? Baked;
-
     public bool IsBaking => BakingSurface is not null;
 
     internal NavigationSurface? BakingSurface { get; private set; }
@@ -58,7 +55,6 @@ public sealed partial class NavigationWorld
             {
                 _bakedSurface = surface;
                 surface.RaiseBaked();
-                Baked?.Invoke();
             }
         }
     }

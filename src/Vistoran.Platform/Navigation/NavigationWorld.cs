@@ -11,8 +11,6 @@ public sealed partial class NavigationWorld : EngineService
 
     public static NavigationWorld Current => Engine.Current.Get<NavigationWorld>();
 
-    public bool HasMesh => Mesh is not null;
-
     internal NavigationMesh? Mesh => _bake?.Mesh;
 
     /// <summary>Finds the nearest walkable point within a distance. Without one, it hands back the position itself.</summary>

@@ -120,7 +120,7 @@ public sealed class SurfaceTests : IDisposable
     public void LinesSpritesAndTheSkyShow()
     {
         _engine.Camera.Background = CameraBackground.Sky;
-        RenderWorld.Current.Sky = new Material(Shader.SkyPanorama)
+        RenderWorld.Current.Sky = new Material(Shader.Unlit)
         {
             MainTexture = PixelTexture.Generate(64, 32, uv => uv.Y > 0.5f ? Blue : Color.Black),
         };

@@ -104,8 +104,9 @@ public class PointerTests
         SceneObject sheet = new WorldCanvas("Sheet") { Width = 500f, Height = 200f, Children = { button } };
         sheet.Position = new Vector3(-0.4f, 0f, 3f);
         sheet.Spawn();
-        var trigger = new EventTrigger { OnEnter = _ => heard.Add("enter"), OnClick = _ => heard.Add("statue") };
-        new SceneObject("Statue") { Position = new Vector3(0f, 0f, 2f), Components = { new BoxCollider(), trigger } }.Spawn();
+        var trigger = new EventTrigger { OnClick = _ => heard.Add("statue") };
+        var hover = new Hover(heard);
+        new SceneObject("Statue") { Position = new(0f, 0f, 2f), Components = { new BoxCollider(), trigger, hover } }.Spawn();
         SceneObject eye = new SceneObject("Eye") { Tag = Camera.MainTag, Components = { new Camera() } }.Spawn();
 
         engine.Click(button);
@@ -114,6 +115,13 @@ public class PointerTests
         sheet.Rotation = Quaternion.Looking(-Vector3.Forward);
         engine.Step();
         Assert.Equal(["next", "next", "enter", "statue"], heard);
+    }
+
+    private sealed class Hover(List<string> heard) : Component, IPointerHoverHandler
+    {
+        public void OnPointerEnter(PointerEvent e) => heard.Add("enter");
+
+        public void OnPointerExit(PointerEvent e) => heard.Add("exit");
     }
 
     private sealed class Stare : InputModule

@@ -3,11 +3,6 @@ namespace Vistoran.Platform.Interface;
 // Between an element's own space, its canvas and the screen.
 public abstract partial class Element
 {
-    /// <summary>
-    /// Whether the element stops the pointer. Unless told, it does when it is filled or handles pointer events.
-    /// </summary>
-    public bool? CatchesPointer { get; set; }
-
     /// <summary>Lets the pointer through the element and everything in it.</summary>
     public bool IgnoresPointer { get; set; }
 
@@ -91,7 +86,7 @@ public abstract partial class Element
             }
         }
 
-        if (isInside && (CatchesPointer ?? ((IsSolid && IsEnabled) || Object.Get<IPointerHandler>() is not null)))
+        if (isInside && ((IsSolid && IsEnabled) || Object.Get<IPointerHandler>() is not null))
         {
             hits.Add(this);
         }

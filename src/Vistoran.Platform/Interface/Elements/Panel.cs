@@ -14,9 +14,6 @@ public class Panel : Element
 
     public Color Color { get; set => Restyle(ref field, value); }
 
-    /// <summary>Makes the fill a gradient from <see cref="Color"/> at the top to this at the bottom.</summary>
-    public Color? BottomColor { get; set => Restyle(ref field, value); }
-
     /// <summary>A coat of the ink over the fill, 0 to 1, which suits light and dark surroundings alike.</summary>
     public float Wash { get; set => Restyle(ref field, value); }
 
@@ -27,8 +24,7 @@ public class Panel : Element
 
     public Shadow? Shadow { get; set => Restyle(ref field, value); }
 
-    // A gradient is a veil that helps text stand out, not a surface.
-    private protected override bool IsSolid => (Color.A > 0f && BottomColor is null) || Wash > 0f;
+    private protected override bool IsSolid => Color.A > 0f || Wash > 0f;
 
     private protected override float Overhang => base.Overhang + (Shadow is { } shadow ? shadow.Blur * 1.5f + shadow.Drop : 0f);
     private protected virtual Color ShownColor => Color;
@@ -37,18 +33,10 @@ public class Panel : Element
     {
         if (Shadow is { } shadow)
         {
-            painter.Draw(shadow, box, Radius, BottomColor is null ? ShownColor : Color.Clear);
+            painter.Draw(shadow, box, Radius, ShownColor);
         }
 
-        if (BottomColor is { } bottom)
-        {
-            painter.FillGradient(box, Radius, ShownColor, bottom);
-        }
-        else
-        {
-            painter.Fill(box, Radius, ShownColor);
-        }
-
+        painter.Fill(box, Radius, ShownColor);
         painter.Fill(box, Radius, painter.Wash(Wash));
         if (BorderWidth > 0f)
         {

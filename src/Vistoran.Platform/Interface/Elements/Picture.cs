@@ -35,9 +35,6 @@ public class Picture : Panel
     public Texture? Texture { get; set => Reshape(ref field, value); }
     public PictureFit Fit { get; set => Restyle(ref field, value); }
 
-    /// <summary>Multiplies the texture.</summary>
-    public Color Tint { get; set => Restyle(ref field, value); } = Color.White;
-
     /// <summary>How much of the picture shows, 0 to 1, as a slice clockwise from the top.</summary>
     public float FillAmount { get; set => Restyle(ref field, Scalar.Clamp01(value)); } = 1f;
 
@@ -129,7 +126,7 @@ public class Picture : Panel
         if (image is not null)
         {
             painter.Clip(Fit == PictureFit.Contain ? fitted : area, Radius);
-            painter.Draw(image, fitted, Tint);
+            painter.Draw(image, fitted);
         }
 
         return image is not null;

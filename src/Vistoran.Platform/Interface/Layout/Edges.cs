@@ -3,7 +3,6 @@ namespace Vistoran.Platform.Interface;
 /// <summary>Room on the four sides of a box. A single number stands for all four.</summary>
 public readonly record struct Edges(float Left = 0f, float Top = 0f, float Right = 0f, float Bottom = 0f)
 {
-    public Vector2 TopLeft => new(Left, Top);
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
     public static implicit operator Edges(float all) => new(all, all, all, all);

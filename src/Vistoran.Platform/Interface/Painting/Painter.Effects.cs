@@ -7,8 +7,6 @@ internal sealed partial class Painter
     // An animated colour would otherwise fill the caches without end.
     private const int MostCached = 64;
 
-    private readonly Dictionary<(Color, Color), SKShader> _gradients = [];
-    private readonly Dictionary<Color, SKColorFilter> _tints = [];
     private readonly SKPath?[] _slices = new SKPath?[361];
 
     /// <summary>The shadow around a box. It is left out under a translucent fill, which it would darken.</summary>
@@ -26,30 +24,11 @@ internal sealed partial class Painter
         _canvas.Restore();
     }
 
-    public void FillGradient(Rect box, float radius, Color top, Color bottom)
+    public void Draw(SKImage image, Rect box)
     {
-        _canvas.Save();
-        Clip(box, radius);
-        _canvas.Translate(box.X, box.Y);
-        _canvas.Scale(box.Width, box.Height);
-        _fill.Shader = Cached(_gradients, (top, bottom), static colors => SKShader.CreateLinearGradient(
-            default, new SKPoint(0f, 1f), [(SKColor)ToSkia(colors.Item1), (SKColor)ToSkia(colors.Item2)],
-            SKShaderTileMode.Clamp));
-        _canvas.DrawPaint(With(_fill, Color.White));
-        _fill.Shader = null;
-        _canvas.Restore();
-    }
-
-    public void Draw(SKImage image, Rect box, Color tint)
-    {
-        Color opaque = tint with { A = 1f };
-        _fill.ColorFilter = opaque == Color.White
-            ? null
-            : Cached(_tints, opaque, static color => SKColorFilter.CreateBlendMode((SKColor)ToSkia(color), SKBlendMode.Modulate));
         bool isMuchLarger = !image.IsTextureBacked && image.Width > box.Width * Density * 1.5f;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, isMuchLarger ? SKMipmapMode.Linear : SKMipmapMode.None);
-        _canvas.DrawImage(image, ToSkia(box), sampling, With(_fill, tint));
-        _fill.ColorFilter = null;
+        _canvas.DrawImage(image, ToSkia(box), sampling, With(_fill, Color.White));
     }
 
     /// <summary>Rubs out what has been painted, so that what lies under the interface shows.</summary>

@@ -120,7 +120,7 @@ internal sealed partial class Painter : EngineService
 
     protected internal override void Shutdown()
     {
-        List<IDisposable?> held = [_fill, _line, _rounded, .. _blurs.Values, .. _tints.Values, .. _gradients.Values, .. _slices];
+        List<IDisposable?> held = [_fill, _line, _rounded, .. _blurs.Values, .. _slices];
         held.ForEach(static native => native?.Dispose());
     }
 

@@ -8,23 +8,17 @@ public sealed class CharacterController : CapsuleCollider
 {
     private const int MostStrides = 64;
 
+    // The highest step that it walks up or down without leaving the ground.
+    private const float StepHeight = 0.4f;
+
     private readonly List<Collider> _nearby = [];
 
     public CharacterController() => (Radius, Height, Center) = (0.3f, 1.8f, new Vector3(0f, 0.9f, 0f));
-
-    /// <summary>The highest step that it walks up or down without leaving the ground.</summary>
-    public float StepHeight { get; set; } = 0.4f;
 
     /// <summary>The layers that block and carry it.</summary>
     public LayerMask SolidLayers { get; set; } = LayerMask.All;
 
     public bool IsGrounded { get; private set; }
-
-    /// <summary>The normal of what it last stood on.</summary>
-    public Vector3 GroundNormal { get; private set; } = Vector3.Up;
-
-    /// <summary>How fast the last move really went, taken as one fixed step.</summary>
-    public Vector3 Velocity { get; private set; }
 
     public void Move(Vector3 motion)
     {
@@ -33,7 +27,6 @@ public sealed class CharacterController : CapsuleCollider
         Vector3 moved = Slide(motion with { Y = 0f });
         moved.Y = motion.Y > 0f ? Rise(feet + moved, motion.Y) : Fall(feet + moved, -motion.Y);
         Object.Position += moved;
-        Velocity = moved / Time.FixedDelta;
     }
 
     // Only the part of the body above step height collides; whatever is lower is climbed by the search for the ground.
@@ -85,7 +78,6 @@ public sealed class CharacterController : CapsuleCollider
     {
         float reach = IsGrounded ? MathF.Max(distance, StepHeight) : distance;
         IsGrounded = Cast(feet + Vector3.Up * StepHeight, Vector3.Down, StepHeight + reach + 0.001f, out RaycastHit ground);
-        GroundNormal = IsGrounded ? ground.Normal : Vector3.Up;
         return IsGrounded ? StepHeight - ground.Distance : -distance;
     }
 

@@ -48,8 +48,6 @@ public sealed class Material(Shader shader = Shader.Lit)
     /// <summary>How often the main texture repeats.</summary>
     public Vector2 MainTextureScale { get; set => Change(ref field, value); } = Vector2.One;
 
-    public Vector2 MainTextureOffset { get; set => Change(ref field, value); }
-
     public ref readonly Surface Surface
     {
         get
@@ -110,7 +108,6 @@ public sealed class Material(Shader shader = Shader.Lit)
         Color = Color,
         Texture = MainTexture,
         TextureScale = MainTextureScale,
-        TextureOffset = MainTextureOffset,
         LightColor = _colors.Get(MaterialProperties.LightColor, Color),
         Light = GetFloat(MaterialProperties.Light),
         Glow = IsKeywordEnabled(MaterialProperties.GlowKeyword) ? GetColor(MaterialProperties.GlowColor) : Color.Black,

@@ -11,11 +11,10 @@ public enum Shader
     /// <summary>Lit, and drawn only below the world height <see cref="MaterialProperties.Height"/>.</summary>
     Dissolve,
 
-    /// <summary>A sky that blends its sky, horizon and ground colours.</summary>
+    /// <summary>
+    /// A sky that blends its sky, horizon and ground colours. With any other shader a sky shows its texture as a panorama.
+    /// </summary>
     SkyGradient,
-
-    /// <summary>A sky whose main texture is an equirectangular panorama.</summary>
-    SkyPanorama,
 }
 
 /// <summary>What a material's alpha means.</summary>

@@ -14,7 +14,6 @@ public readonly record struct Surface
     public Color Color { get; init; }
     public Texture? Texture { get; init; }
     public Vector2 TextureScale { get; init; }
-    public Vector2 TextureOffset { get; init; }
     public Color LightColor { get; init; }
     public float Light { get; init; }
 

@@ -20,8 +20,5 @@ public static class Primitives
     public static Mesh Sphere { get; } = new MeshBuilder().AddSphere(Vector3.Zero, 0.5f).Build(nameof(Sphere)).Freeze();
 
     /// <summary>1 across and 2 high.</summary>
-    public static Mesh Cylinder { get; } = new MeshBuilder().AddCylinder(Vector3.Zero, 0.5f, 2f).Build(nameof(Cylinder)).Freeze();
-
-    /// <summary>1 across and 2 high.</summary>
     public static Mesh Capsule { get; } = new MeshBuilder().AddCapsule(Vector3.Zero, 0.5f, 2f).Build(nameof(Capsule)).Freeze();
 }

@@ -21,10 +21,7 @@ public sealed class LineRenderer : Renderer
 
     public float Width { get; set => _isStale |= Change(ref field, value); } = 0.1f;
 
-    /// <summary>Whether the points are in the world; otherwise they move with the object.</summary>
-    public bool UsesWorldSpace { get; set => Change(ref field, value); } = true;
-
-    protected internal override Matrix4x4 Placement => UsesWorldSpace ? Matrix4x4.Identity : base.Placement;
+    protected internal override Matrix4x4 Placement => Matrix4x4.Identity;
 
     protected internal override Mesh Geometry
     {

@@ -5,6 +5,7 @@ public sealed class ParticleEmitter : Renderer
 {
     // Few enough for the mesh to be batched.
     private const int Capacity = 48;
+    private const float LifeSeconds = 1f;
 
     private static readonly Vector2[] Corners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
@@ -25,9 +26,6 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>The way between two particles.</summary>
     public float Spacing { get; set; } = 0.15f;
 
-    /// <summary>In seconds.</summary>
-    public float Lifetime { get; set; } = 1f;
-
     public float Size { get; set; } = 0.15f;
 
     /// <summary>Particles keep this colour all their life. The material must use vertex colours.</summary>
@@ -43,7 +41,7 @@ public sealed class ParticleEmitter : Renderer
         Quaternion facing = Camera.Main?.Object.Rotation ?? Quaternion.Identity;
         for (int i = 0; i < Capacity; i++)
         {
-            float life = Scalar.Clamp01((float)(_particles[i].End - Time.Now) / Lifetime);
+            float life = Scalar.Clamp01((float)(_particles[i].End - Time.Now) / LifeSeconds);
             Vector3 centre = life > 0f ? _particles[i].Position : Object.Position;
             for (int corner = 0; corner < 4; corner++)
             {
@@ -63,7 +61,7 @@ public sealed class ParticleEmitter : Renderer
         for (int count = 0; count < Capacity && Vector3.Distance(drop, here) >= Spacing; count++)
         {
             drop = drop.MovedTowards(here, Spacing);
-            _particles[_next] = (drop, Time.Now + Lifetime);
+            _particles[_next] = (drop, Time.Now + LifeSeconds);
             _next = (_next + 1) % Capacity;
         }
 
