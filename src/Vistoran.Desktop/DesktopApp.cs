@@ -31,7 +31,7 @@ internal sealed class DesktopApp(Options options)
         window.ReportSize();
 
         using var renderer = new GlRenderer(Window.GetProcAddress, settings.Samples);
-        using var cursor = new SystemCursor();
+        using var cursor = new SystemCursor(window);
         var desktop = new DesktopServices(window);
         engine.Provide<IGraphics>(renderer);
         engine.Provide<IClipboard>(desktop);

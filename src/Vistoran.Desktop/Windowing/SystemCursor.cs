@@ -5,8 +5,10 @@ using static SDL.SDL3;
 namespace Vistoran.Desktop.Windowing;
 
 /// <summary>Keeps the system's pointer looking as the engine wishes.</summary>
-internal sealed unsafe class SystemCursor : IDisposable
+internal sealed unsafe class SystemCursor(Window window) : IDisposable
 {
+    private const SDL_PixelFormat Rgba = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+
     private SDL_Cursor* _cursor;
     private CursorShape _shape;
     private CursorImage? _image;
@@ -32,15 +34,22 @@ internal sealed unsafe class SystemCursor : IDisposable
 
     public void Dispose() => SDL_DestroyCursor(_cursor);
 
-    private static SDL_Cursor* Create(CursorImage image)
+    // Some systems measure in pixels and need a larger cursor; the others pick the dense picture themselves.
+    private SDL_Cursor* Create(CursorImage image)
     {
-        fixed (byte* pixels = image.Pixels.AsSpan(0, image.Width * image.Height * 4))
+        int side = image.Size * CursorImage.PixelsPerUnit;
+        float scale = Screen.Current.Density / window.PixelsPerUnit;
+        int shownSide = (int)(image.Size * scale);
+        fixed (byte* pixels = image.Pixels.AsSpan(0, side * side * 4))
         {
-            SDL_Surface* surface =
-                SDL_CreateSurfaceFrom(
-                    image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, image.Width * 4);
-            SDL_Cursor* cursor = SDL_CreateColorCursor(surface, image.HotSpotX, image.HotSpotY);
-            SDL_DestroySurface(surface);
+            SDL_Surface* dense = SDL_CreateSurfaceFrom(side, side, Rgba, (nint)pixels, side * 4);
+            SDL_Surface* plain = SDL_ScaleSurface(dense, shownSide, shownSide, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+            SDL_Surface* kept = SDL_DuplicateSurface(dense);
+            SDL_AddSurfaceAlternateImage(plain, kept);
+            SDL_Cursor* cursor = SDL_CreateColorCursor(plain, (int)(image.HotSpotX * scale), (int)(image.HotSpotY * scale));
+            SDL_DestroySurface(plain);
+            SDL_DestroySurface(kept);
+            SDL_DestroySurface(dense);
             return cursor;
         }
     }

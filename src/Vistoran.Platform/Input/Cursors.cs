@@ -8,9 +8,13 @@ public enum CursorShape
 }
 
 /// <summary>
-/// A cursor of the application's own: RGBA bytes, top row first, with the hot spot in pixels from the top left.
+/// A square cursor of the application's own: RGBA bytes, top row first, drawn for a dense screen. The size and the hot spot,
+/// from the top left, are in interface units.
 /// </summary>
-public sealed record CursorImage(int Width, int Height, byte[] Pixels, int HotSpotX = 0, int HotSpotY = 0);
+public sealed record CursorImage(int Size, byte[] Pixels, int HotSpotX, int HotSpotY)
+{
+    public const int PixelsPerUnit = 2;
+}
 
 /// <summary>What the pointer should look like. The window follows it after each frame.</summary>
 public sealed class Cursors

@@ -82,6 +82,7 @@ public partial class InputField : Control, IDragHandler, IFocusHandler
     {
         Focus();
         _editor.SelectAll();
+        InvalidatePaint();
     }
 
     public void Unfocus()

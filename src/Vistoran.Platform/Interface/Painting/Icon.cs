@@ -15,15 +15,16 @@ public sealed class Icon(string? lines, string? shapes = null)
     /// <summary>The drawing as a pointer, edged in white so that it shows anywhere. The tip is a point of the grid.</summary>
     public CursorImage ToCursor(Vector2 tip, Color color)
     {
-        const int Size = 32, Inset = 4;
-        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        const int Size = 32, Inset = 4, Pixels = Size * CursorImage.PixelsPerUnit;
+        using var bitmap = new SKBitmap(Pixels, Pixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         canvas.Clear();
+        canvas.Scale(CursorImage.PixelsPerUnit);
         canvas.Translate(Inset, Inset);
         Draw(SKColors.White, edge: 3f);
         Draw((SKColor)new SKColorF(color.R, color.G, color.B), edge: 0f);
-        return new CursorImage(Size, Size, bitmap.Bytes, (int)tip.X + Inset, (int)tip.Y + Inset);
+        return new CursorImage(Size, bitmap.Bytes, (int)tip.X + Inset, (int)tip.Y + Inset);
 
         void Draw(SKColor ink, float edge)
         {
