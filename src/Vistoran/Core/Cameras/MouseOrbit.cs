@@ -123,7 +123,7 @@ public sealed class MouseOrbit : Component
         Target.Rotation = Object.Rotation;
         if (InputState.Current.IsButtonHeld(1))
         {
-            Pan(InputState.Current.GetAxis(Axes.MouseX), InputState.Current.GetAxis(Axes.MouseY));
+            Pan(MouseAxis(Axes.MouseX), MouseAxis(Axes.MouseY));
         }
     }
 
@@ -141,8 +141,8 @@ public sealed class MouseOrbit : Component
         }
         else if (input.IsButtonHeld(0) && !isOverInterface && !IsButtonTaken)
         {
-            RotateX(input.GetAxis(Axes.MouseX) * Damping * XSpeed);
-            RotateY(-input.GetAxis(Axes.MouseY) * Damping * YSpeed);
+            RotateX(MouseAxis(Axes.MouseX) * Damping * XSpeed);
+            RotateY(-MouseAxis(Axes.MouseY) * Damping * YSpeed);
         }
 
         _verticalAngle = ClampAngle(_verticalAngle, YMinLimit, YMaxLimit);
@@ -150,6 +150,9 @@ public sealed class MouseOrbit : Component
         // Over the interface the wheel scrolls lists.
         ControllerPool.Instance.CameraController.OnZoom(isOverInterface ? 0f : input.GetAxis(Axes.MouseScrollWheel) / 2f);
     }
+
+    // The same move of the hand covers more pixels on a dense screen.
+    private static float MouseAxis(string name) => InputState.Current.GetAxis(name) / Screen.Current.Density;
 
     private void Pan(float x, float y)
     {
