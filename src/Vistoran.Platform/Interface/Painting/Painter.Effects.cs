@@ -4,7 +4,7 @@ namespace Vistoran.Platform.Interface;
 
 internal sealed partial class Painter
 {
-    // An animated colour would otherwise fill the caches without end.
+    // An animated shadow would otherwise fill the cache without end.
     private const int MostCached = 64;
 
     private readonly SKPath?[] _slices = new SKPath?[361];
@@ -18,7 +18,7 @@ internal sealed partial class Painter
             _canvas.ClipRoundRect(Rounded(box, radius), SKClipOperation.Difference, antialias: true);
         }
 
-        _fill.MaskFilter = Cached(_blurs, shadow.Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.5f));
+        _fill.MaskFilter = BlurOf(shadow);
         Fill(box with { Y = box.Y + shadow.Drop }, radius, Color.Black with { A = shadow.Strength });
         _fill.MaskFilter = null;
         _canvas.Restore();
@@ -58,21 +58,19 @@ internal sealed partial class Painter
         return builder.Detach();
     }
 
-    private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> make)
-        where TKey : notnull
-        where TValue : IDisposable
+    private SKMaskFilter BlurOf(Shadow shadow)
     {
-        if (cache.TryGetValue(key, out TValue? found))
+        if (_blurs.TryGetValue(shadow.Blur, out SKMaskFilter? found))
         {
             return found;
         }
 
-        if (cache.Count >= MostCached)
+        if (_blurs.Count >= MostCached)
         {
-            cache.Values.ToList().ForEach(static value => value.Dispose());
-            cache.Clear();
+            _blurs.Values.ToList().ForEach(static blur => blur.Dispose());
+            _blurs.Clear();
         }
 
-        return cache[key] = make(key);
+        return _blurs[shadow.Blur] = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur * 0.5f);
     }
 }
