@@ -16,10 +16,18 @@ internal sealed record Finish(uint Light, uint Dark, Func<Vector2, float> Patter
 
     /// <summary>Beaten leaf, worn through here and there.</summary>
     public static Finish Leaf(uint light, uint dark) => new(
-        light, dark, at => 0.25f * Noise(at * new Vector2(0.6f, 6f)) + 0.2f * Noise(at * new Vector2(7f, 24f)), 1f, IsMetal: true);
+        light,
+        dark,
+        at => 0.25f * Noise(at * new Vector2(0.6f, 6f)) + 0.2f * Noise(at * new Vector2(7f, 24f)),
+        Gloss: 1f,
+        IsMetal: true);
 
     public static Finish Brushed(uint light, uint dark) => new(
-        light, dark, at => 0.6f * Noise(at * new Vector2(0.4f, 70f)) + 0.3f * Noise(at * new Vector2(0.2f, 9f)), 1f, IsMetal: true);
+        light,
+        dark,
+        at => 0.6f * Noise(at * new Vector2(0.4f, 70f)) + 0.3f * Noise(at * new Vector2(0.2f, 9f)),
+        Gloss: 1f,
+        IsMetal: true);
 
     /// <summary>The colour at a place, in linear light.</summary>
     public Vector3 ColorAt(Vector2 at) => Vector3.Lerp(Linear(Light), Linear(Dark), Scalar.Clamp01(Pattern(at)));
