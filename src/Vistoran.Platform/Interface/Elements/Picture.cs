@@ -122,7 +122,9 @@ public class Picture : Panel
         Rect fitted = Fitted(area);
         SKImage? image =
             ImageCache.Current.Get(Texture, MathF.Max(fitted.Width, fitted.Height) * painter.Density, out bool isFinal);
-        (_awaitsImage, _paintedVersion) = (!isFinal, Texture.Version);
+
+        // This may be a neighbour's repainting, which covers only a sliver: an awaited image is still owed one of its own.
+        (_awaitsImage, _paintedVersion) = (_awaitsImage || !isFinal, Texture.Version);
         if (image is not null)
         {
             painter.Clip(Fit == PictureFit.Contain ? fitted : area, Radius);
