@@ -40,9 +40,9 @@ void main()
 #ifdef LIT
     float height = vFromEye.y + uLevels.x;
 
-    // Walls are brightest where pictures hang. What is far is a little dimmer, or a white wall seen through a door in
-    // another would merge with it.
-    float offBest = min(abs(height - 2.1) * 0.45, 1.0);
+    // Walls are brightest where pictures hang: on the ground floor, and on whichever storey the eye is. What is far is a
+    // little dimmer, or a white wall seen through a door in another would merge with it.
+    float offBest = min(min(abs(height - 2.1), abs(vFromEye.y - 0.4)) * 0.45, 1.0);
     float far = dot(vFromEye.xz, vFromEye.xz);
     float light = 1.0 - 0.085 * vUpright * offBest * offBest - 0.11 * far / (far + 260.0);
 #ifdef DOUBLE_SIDED
