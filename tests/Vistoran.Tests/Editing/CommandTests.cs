@@ -26,7 +26,7 @@ public sealed class CommandTests
 
         Assert.Equal(0f, Vector2.Distance(new Vector2(2.25f, height), picture.LocalScale.AsVector2()), 0.01f);
         SceneObject rail = picture.Require<CanvasUtilities>().CanvasFrame.Child("left");
-        Assert.Equal((2.25f + CanvasUtilities.FrameSize) / 2f, Vector3.Distance(rail.Position, Left), 0.01f);
+        Assert.Equal((2.25f + CanvasUtilities.FRAME_SIZE) / 2f, Vector3.Distance(rail.Position, Left), 0.01f);
         Assert.Equal(0f, view.AngleTo(Camera.Main.Object.Rotation), 0.01f);
         Assert.True(((Toggle)app.Shown("Handles/Scale")).IsOn);
         app.Press(Key.LeftControl, Key.Z);

@@ -28,11 +28,11 @@ public sealed partial class ArtifactController
     }
 
     /// <summary>Gives a picture the width that it should have at a height.</summary>
-    public void ResizePainting(ArtifactImage painting, float artifactDesiredHeight)
+    public void ResizePainting(ArtifactImage painting, float ArtifactDesiredHeight)
     {
         if (painting is { Body: { } body, Height: not 0f })
         {
-            body.LocalScale = body.LocalScale with { X = painting.Width / painting.Height * artifactDesiredHeight };
+            body.LocalScale = body.LocalScale with { X = painting.Width / painting.Height * ArtifactDesiredHeight };
         }
     }
 

@@ -94,7 +94,9 @@ public sealed partial class ArtifactController : Component
         [.. lists.SelectMany(list => list).Select(artifact => artifact.Body).OfType<SceneObject>().Distinct()];
 
     /// <summary>Fits the frames and shadows of canvases to the size that the handles have given them.</summary>
-    public void OnTransformationFinished(IEnumerable<SceneObject> dragged)
+    public void OnTransformationFinished(IEnumerable<SceneObject> dragged) => UpdateCanvasShadowSize(dragged);
+
+    private static void UpdateCanvasShadowSize(IEnumerable<SceneObject> dragged)
     {
         foreach (SceneObject body in dragged)
         {

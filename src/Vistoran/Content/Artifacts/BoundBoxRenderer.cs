@@ -1,6 +1,8 @@
 namespace Vistoran.Content;
 
-/// <summary>Outlines the box colliders of an object that is pointed out and of a selected one, while its camera is in use.</summary>
+/// <summary>
+/// Outlines the box colliders of an object that is pointed out and of a selected one, while its camera is in use.
+/// </summary>
 public sealed class BoundBoxRenderer : Component
 {
     private const float LineWidth = 0.012f;

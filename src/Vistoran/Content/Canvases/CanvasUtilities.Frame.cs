@@ -3,7 +3,7 @@ namespace Vistoran.Content;
 public sealed partial class CanvasUtilities
 {
     /// <summary>How far a frame reaches beyond the canvas on each side.</summary>
-    public const float FrameSize = 0.1f;
+    public const float FRAME_SIZE = 0.1f;
 
     /// <summary>The local scale of a frame part along z.</summary>
     public const float FramePartDepth = 0.01f;
@@ -27,14 +27,14 @@ public sealed partial class CanvasUtilities
 
     public static IReadOnlyList<FrameProp> FrameProps { get; } =
     [
-        new("top_left", -1f, 1f, FrameSize, FrameSize),
-        new("top", 0f, 1f, 0f, FrameSize),
-        new("top_right", 1f, 1f, FrameSize, FrameSize),
-        new("right", 1f, 0f, FrameSize, 0f),
-        new("bottom_right", 1f, -1f, FrameSize, FrameSize),
-        new("bottom", 0f, -1f, 0f, FrameSize),
-        new("bottom_left", -1f, -1f, FrameSize, FrameSize),
-        new("left", -1f, 0f, FrameSize, 0f),
+        new("top_left", -1f, 1f, FRAME_SIZE, FRAME_SIZE),
+        new("top", 0f, 1f, 0f, FRAME_SIZE),
+        new("top_right", 1f, 1f, FRAME_SIZE, FRAME_SIZE),
+        new("right", 1f, 0f, FRAME_SIZE, 0f),
+        new("bottom_right", 1f, -1f, FRAME_SIZE, FRAME_SIZE),
+        new("bottom", 0f, -1f, 0f, FRAME_SIZE),
+        new("bottom_left", -1f, -1f, FRAME_SIZE, FRAME_SIZE),
+        new("left", -1f, 0f, FRAME_SIZE, 0f),
     ];
 
     /// <summary>Builds a frame around the canvas. The caller removes an old one first.</summary>
@@ -53,8 +53,8 @@ public sealed partial class CanvasUtilities
 
             // The canvas faces the visitor, so its right is the visitor's left.
             part.Position = CanvasFrame.Position
-                - CanvasFrame.Right * ((Width + FrameSize) * 0.5f * prop.XSign)
-                + CanvasFrame.Up * ((Height + FrameSize) * 0.5f * prop.YSign);
+                - CanvasFrame.Right * ((Width + FRAME_SIZE) * 0.5f * prop.XSign)
+                + CanvasFrame.Up * ((Height + FRAME_SIZE) * 0.5f * prop.YSign);
             part.LocalScale =
                 new Vector3(prop.Width == 0f ? Width : prop.Width, prop.Height == 0f ? Height : prop.Height, FramePartDepth);
             MeshRenderer renderer = part.Require<MeshRenderer>();
@@ -94,7 +94,7 @@ public sealed partial class CanvasUtilities
     public void DropShadow()
     {
         RemoveShadow();
-        Vector2 size = new Vector2(Width, Height) + new Vector2(FrameType == 0 ? 0f : 2f * FrameSize);
+        Vector2 size = new Vector2(Width, Height) + new Vector2(FrameType == 0 ? 0f : 2f * FRAME_SIZE);
         CanvasShadow = Templates.CanvasShadow.Copy();
         CanvasShadow.IsActive = HasCanvas;
         CanvasShadow.Position = Object.Position - Object.Forward * ShadowDistance;

@@ -131,21 +131,27 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
             active.Remove(request.Url);
         }
 
-        bool isCopy = catalogKey is null && AssetRepo.ContainsKey(request.Url);
+        Deliver(request, HandleDownloadedImage(request.Url, texture, isAddressable: catalogKey is not null));
+        NextDownload();
+    }
+
+    /// <returns>The texture to show: the cached one if another download of the address ended first.</returns>
+    private Texture? HandleDownloadedImage(string textureUrl, Texture? texture, bool isAddressable)
+    {
+        bool isCopy = !isAddressable && AssetRepo.ContainsKey(textureUrl);
         if (texture is ImageTexture image && !isCopy && !TryAfford(image.Encoded.Length, image.Name))
         {
             texture = null;
         }
 
         // Pictures that the catalog alone supplies all have the same, empty address, and must not share one entry.
-        if (texture is not null && request.Url.Length > 0)
+        if (texture is not null && textureUrl.Length > 0)
         {
-            SaveAsset(request.Url, texture, isAddressable: catalogKey is not null);
-            texture = catalogKey is null ? AssetRepo[request.Url].Asset : texture;
+            SaveAsset(textureUrl, texture, isAddressable);
+            texture = isAddressable ? texture : AssetRepo[textureUrl].Asset;
         }
 
-        Deliver(request, texture);
-        NextDownload();
+        return texture;
     }
 
     private static IEnumerator<Wait> GetTextureFromUrl(string textureUrl, Action<Texture?> onResult)

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vistoran.Content;
 
-/// <summary>Turns the record of a 3-D artifact into a finished scene object. Each address is downloaded once and then copied.</summary>
+/// <summary>
+/// Turns the record of a 3-D artifact into a finished scene object. Each address is downloaded once and then copied.
+/// </summary>
 public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
 {
     // Rough costs: of an index with its share of vertices and of the collider's tree, and of a placed part with its components.
@@ -61,7 +63,9 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
     protected override Downloader<SceneObject> CreateDownloader(string address) => GetDownloader(TypeAt(address));
 
     private static ThreeDObjectType TypeAt(string address) =>
-        TypeOfEnding(address) is not ThreeDObjectType.Unknown and var type ? type : TypeOfEnding(address.Split('?', '#')[0].ToLowerInvariant());
+        TypeOfEnding(address) is not ThreeDObjectType.Unknown and var type
+            ? type
+            : TypeOfEnding(address.Split('?', '#')[0].ToLowerInvariant());
 
     private static ThreeDObjectType TypeOfEnding(string address) => address.Split('.')[^1] switch
     {
@@ -85,7 +89,8 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         _ => new ObjDownloader(this),
     };
 
-    private Downloader<SceneObject>? FindDownloader(string? url) => ActiveObject3dDownloads.Find(downloader => downloader.Url == url);
+    private Downloader<SceneObject>? FindDownloader(string? url) =>
+        ActiveObject3dDownloads.Find(downloader => downloader.Url == url);
 
     private IEnumerator<Wait> Download3dObject(ArtifactData object3d, Action<SceneObject> callback)
     {
@@ -101,7 +106,9 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
 
         if (!AssetRepo.ContainsKey(object3d.Uri))
         {
-            ThreeDObjectType type = IsAddressableAvailable(object3d.Uri) ? ThreeDObjectType.Addressable : ExtractObjectType(object3d);
+            ThreeDObjectType type = IsAddressableAvailable(object3d.Uri)
+                ? ThreeDObjectType.Addressable
+                : ExtractObjectType(object3d);
             Downloader<SceneObject> downloader = GetDownloader(type);
             downloader.Url = object3d.Uri;
             yield return Wait.For(DownloadIntoCache(downloader, isAddressable: type == ThreeDObjectType.Addressable));
@@ -117,7 +124,8 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
 
         // In a routine of its own, so that a record or a callback that fails does not hold up the queue.
         StartRoutine(Deliver(artifact, object3d, callback));
-        Admit(QueuedArtifactDownloads.FirstOrDefault(queued => queued.ArtifactModel.Uri == object3d.Uri) ?? QueuedArtifactDownloads.First?.Value);
+        Admit(QueuedArtifactDownloads.FirstOrDefault(queued => queued.ArtifactModel.Uri == object3d.Uri)
+            ?? QueuedArtifactDownloads.First?.Value);
     }
 
     private IEnumerator<Wait> DownloadIntoCache(Downloader<SceneObject> downloader, bool isAddressable)
@@ -145,7 +153,8 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         if (artifact is not null && artifactData.ScaleY == 0f
             && Pool.ArtifactController.ObjectList.Find(other => other.ObjectPath == artifactData.Uri) is { Body: { } body })
         {
-            (artifactData.ScaleX, artifactData.ScaleY, artifactData.ScaleZ) = (body.LocalScale.X, body.LocalScale.Y, body.LocalScale.Z);
+            (artifactData.ScaleX, artifactData.ScaleY, artifactData.ScaleZ) =
+                (body.LocalScale.X, body.LocalScale.Y, body.LocalScale.Z);
         }
 
         return artifact is not null;

@@ -15,10 +15,12 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
     private Entry _entry = new("");
     private bool _hasBegun;
 
-    public static string CleanLine(string line) => string.Join(' ', line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+    public static string CleanLine(string line) =>
+        string.Join(' ', line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
 
     /// <summary>What follows a token and one blank; nothing when that is shorter than two characters.</summary>
-    public static string GetFileName(string line, string token) => line.Length >= token.Length + 3 ? line[(token.Length + 1)..] : "";
+    public static string GetFileName(string line, string token) =>
+        line.Length >= token.Length + 3 ? line[(token.Length + 1)..] : "";
 
     public static IEnumerable<(string FileName, bool IsBump)> TextureFiles(IEnumerable<string> cleanLines) =>
         cleanLines.Select(TextureFile).Where(file => file.FileName.Length > 0);
@@ -48,9 +50,10 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
             ? (GetFileName(line, found), found != DiffuseToken)
             : ("", false);
 
-    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) is var number && float.IsFinite(number)
-        ? number
-        : throw new FormatException($"\"{text}\" is not a number.");
+    private static float Number(string text) =>
+        float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) is var number && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"\"{text}\" is not a number.");
 
     private void Read(string line, string[] parts)
     {
@@ -90,7 +93,8 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
         _hasBegun = true;
     }
 
-    private float Dissolve(string[] parts) => parts[1] != "-halo" ? Number(parts[1]) : parts.Length > 2 ? Number(parts[2]) : _entry.Opacity;
+    private float Dissolve(string[] parts) =>
+        parts[1] != "-halo" ? Number(parts[1]) : parts.Length > 2 ? Number(parts[2]) : _entry.Opacity;
 
     private Color ParseKLine(string line, string[] parts, Color color)
     {

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vistoran.Content;
 
-/// <summary>One model's way from its address to its objects: the OBJ file, its material library, the textures, the meshes.</summary>
+/// <summary>
+/// One model's way from its address to its objects: the OBJ file, its material library, the textures, the meshes.
+/// </summary>
 internal sealed class ObjConversion(string path, ObjSettings settings, Material standardMaterial)
 {
     private const long MostTextureBytes = 1L << 30;
@@ -20,14 +22,15 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
 
     private string BasePath => PathWithoutQuery[..(PathWithoutQuery.LastIndexOf('/') + 1)];
 
-    public async Task<SceneObject[]> RunAsync(CancellationToken cancellation)
+    public async Task<SceneObject[]> GetWWWFiles(CancellationToken cancellation)
     {
         byte[] text = Checked(await GetAsync(path, cancellation), path).Bytes;
         Dictionary<string, Material>? materials = UsesMtl && GetMTLFileName(text) is { Length: > 0 } library
             ? await GetMaterialsAsync(library, cancellation)
             : null;
 
-        ObjGeometry geometry = new ObjParser(settings, Path.GetFileNameWithoutExtension(PathWithoutQuery), materials is not null).Parse(text);
+        string fileName = Path.GetFileNameWithoutExtension(PathWithoutQuery);
+        ObjGeometry geometry = new ObjParser(settings, fileName, materials is not null).Parse(text);
         return new ObjMeshes(geometry, settings).CreateObjects(materials ?? [], standardMaterial);
     }
 
@@ -69,17 +72,22 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
         }
 
         string[] lines = [.. response.Text.Split('\n').Select(MtlParser.CleanLine)];
-        foreach ((string fileName, bool isBump) in MtlParser.TextureFiles(lines).Distinct())
-        {
-            await GetTextureAsync(fileName, isBump, cancellation);
-        }
-
+        await GetTexturesAsync(lines, cancellation);
         return new MtlParser(settings, standardMaterial, Textures).ParseMTL(lines);
     }
 
-    private async Task GetTextureAsync(string fileName, bool isBump, CancellationToken cancellation)
+    private async Task GetTexturesAsync(string[] lines, CancellationToken cancellation)
     {
-        Texture? texture = Decode(fileName, Checked(await GetAsync(AddressOf(fileName), cancellation), BasePath + fileName).Bytes);
+        foreach ((string fileName, bool isBump) in MtlParser.TextureFiles(lines).Distinct())
+        {
+            await FetchTextureAsync(fileName, isBump, cancellation);
+        }
+    }
+
+    private async Task FetchTextureAsync(string fileName, bool isBump, CancellationToken cancellation)
+    {
+        WebResponse response = await GetAsync(AddressOf(fileName), cancellation);
+        Texture? texture = Decode(fileName, Checked(response, BasePath + fileName).Bytes);
 
         // Making a normal map means decoding the picture in full, which is wasted on a material that cannot show one.
         if (isBump && !standardMaterial.HasProperty(MtlParser.BumpMap))
@@ -95,10 +103,12 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
         }
 
         _textureBytes += texture is ImageTexture image ? image.Encoded.Length : texture.Width * texture.Height * 4;
-        Textures[fileName] = _textureBytes <= MostTextureBytes ? texture : throw new InvalidDataException("The model's textures are too large.");
+        Textures[fileName] = _textureBytes <= MostTextureBytes
+            ? texture
+            : throw new InvalidDataException("The model's textures are too large.");
     }
 
-    // A name is only ever a path below the model's own address, so it can reach no other host or protocol.
+    // A name is only ever a path from the model's own address, so it can reach no other host or protocol.
     private string AddressOf(string fileName) =>
         BasePath + string.Join('/', fileName.Split('/', '\\').Select(Uri.EscapeDataString))
         + (path.StartsWith("file://", StringComparison.Ordinal) ? "" : "?include=content");

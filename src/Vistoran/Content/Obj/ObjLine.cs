@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Vistoran.Content;
 
-/// <summary>Reads the blank-separated parts of one line straight from the file's bytes, since large models have millions.</summary>
+/// <summary>
+/// Reads the blank-separated parts of one line straight from the file's bytes, since large models have millions.
+/// </summary>
 internal ref struct ObjLine(ReadOnlySpan<byte> text)
 {
     private static readonly double[] PowersOfTen = [.. Enumerable.Range(0, 16).Select(power => Math.Pow(10, power))];
@@ -47,7 +49,9 @@ internal ref struct ObjLine(ReadOnlySpan<byte> text)
     public (int Position, int Uv, int Normal) ReadCorner()
     {
         (int, int, int) corner = (ReadIndex(), SkipSlash() ? ReadIndex() : 0, SkipSlash() ? ReadIndex() : 0);
-        return _at == _text.Length || _text[_at] <= ' ' ? corner : throw new FormatException($"The face \"{ToString()}\" has a bad index.");
+        return _at == _text.Length || _text[_at] <= ' '
+            ? corner
+            : throw new FormatException($"The face \"{ToString()}\" has a bad index.");
     }
 
     public override readonly string ToString() => MtlParser.CleanLine(Encoding.UTF8.GetString(_text));

@@ -86,9 +86,11 @@ internal sealed class ObjMeshes(ObjGeometry geometry, ObjSettings settings)
         };
     }
 
-    private Vector2 UvOf(ObjCorner corner) => corner.Uv == ObjCorner.Absent || geometry.Uvs.Count == 0 ? default : At(geometry.Uvs, corner.Uv);
+    private Vector2 UvOf(ObjCorner corner) =>
+        corner.Uv == ObjCorner.Absent || geometry.Uvs.Count == 0 ? default : At(geometry.Uvs, corner.Uv);
 
-    private Vector3 NormalOf(ObjCorner corner) => corner.Normal == ObjCorner.Absent ? Vector3.Up : At(geometry.Normals, corner.Normal).Normalized;
+    private Vector3 NormalOf(ObjCorner corner) =>
+        corner.Normal == ObjCorner.Absent ? Vector3.Up : At(geometry.Normals, corner.Normal).Normalized;
 
     private void Place(Mesh mesh)
     {

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Vistoran.Content;
 
-/// <summary>Reads the text of an OBJ file in one pass. What is wrong with it is thrown as an exception with a plain message.</summary>
+/// <summary>
+/// Reads the text of an OBJ file in one pass. What is wrong with it is thrown as an exception with a plain message.
+/// </summary>
 internal sealed class ObjParser(ObjSettings settings, string fileName, bool usesMtl)
 {
     private readonly ObjGeometry _geometry = new();
@@ -77,7 +79,8 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
     private static Vector3 Mirrored(Vector3 point) => point with { X = -point.X };
 
     // A negative index counts back from the latest entry.
-    private static int FromZero(int written, int count) => written > 0 ? written - 1 : written < 0 ? count + written : ObjCorner.Absent;
+    private static int FromZero(int written, int count) =>
+        written > 0 ? written - 1 : written < 0 ? count + written : ObjCorner.Absent;
 
     // A model is read once, which is too briefly for the runtime to get round to optimising this.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -167,15 +170,20 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
     {
         if (_geometry.Positions.Count == 0 || _geometry.Groups.Count == 0)
         {
-            throw new InvalidDataException(_geometry.Positions.Count == 0 ? "No vertices found in file" : "No face data found in file");
+            throw new InvalidDataException(
+                _geometry.Positions.Count == 0 ? "No vertices found in file" : "No face data found in file");
         }
 
         (bool IsDue, string Text)[] warnings =
         [
-            (_hasQuads, "At least one object uses quads...automatic triangle conversion is being used, which may not produce best results"),
+            (_hasQuads,
+                "At least one object uses quads...automatic triangle conversion is being used, "
+                + "which may not produce best results"),
             (_hasSkippedFaces, "Polygons which are not quads or triangles have been skipped"),
-            (_geometry.Uvs.Count == 0, "At least one object does not seem to be UV mapped...any textures used will appear as a solid color"),
-            (_geometry.Normals.Count == 0, "No normal data found for at least one object...automatically computing normals instead"),
+            (_geometry.Uvs.Count == 0,
+                "At least one object does not seem to be UV mapped...any textures used will appear as a solid color"),
+            (_geometry.Normals.Count == 0,
+                "No normal data found for at least one object...automatically computing normals instead"),
         ];
         foreach ((_, string text) in warnings.Where(warning => warning.IsDue))
         {

@@ -1,6 +1,8 @@
 namespace Vistoran.Content;
 
-/// <summary>Reads Wavefront OBJ models with their materials. The work is done off the main thread and ends with this component.</summary>
+/// <summary>
+/// Reads Wavefront OBJ models with their materials. The work is done off the main thread and ends with this component.
+/// </summary>
 public sealed class ObjReader : Component
 {
     private static readonly string[] Schemes = ["http://", "https://", "file://", "ftp://"];
@@ -40,7 +42,8 @@ public sealed class ObjReader : Component
     {
         using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(BackgroundWork.Current.Stopping);
         CancellationToken token = cancellation.Token;
-        Task<SceneObject[]> work = BackgroundWork.Current.Track(Task.Run(() => conversion.RunAsync(token), CancellationToken.None));
+        Task<SceneObject[]> work =
+            BackgroundWork.Current.Track(Task.Run(() => conversion.GetWWWFiles(token), CancellationToken.None));
         try
         {
             yield return Wait.For(work);

@@ -2,7 +2,9 @@ namespace Vistoran.Content;
 
 internal static class Tangents
 {
-    /// <summary>Lengyel's method: sum each triangle's directions of growing u and v, then straighten them against the normal.</summary>
+    /// <summary>
+    /// Lengyel's method: sum each triangle's directions of growing u and v, then straighten them against the normal.
+    /// </summary>
     public static Vector4[] Of(Mesh mesh)
     {
         var alongU = new Vector3[mesh.Positions.Length];
