@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SDL;
 using Vistoran.Desktop.Graphics;
 using Vistoran.Desktop.Windowing;
@@ -19,6 +20,7 @@ internal static class Visit
         using var renderer = new GlRenderer(Window.GetProcAddress);
         viewer.Engine.Provide<IGraphics>(renderer);
         viewer.Engine.Draw = (Action)renderer.Draw + window.Present;
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         viewer.Open(service, id);
 
         MeasureLoading(viewer);

@@ -1,17 +1,15 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Vistoran.Platform;
 
 /// <summary>
-/// Keeps slow work out of the frame. Work on plain data goes to the thread pool and a routine waits for its task; work
+/// Keeps slow work out of the frame. Work on plain data goes to other threads and a routine waits for its task; work
 /// that must touch the scene is spread over frames by <see cref="HasFrameTimeLeft"/>.
 /// </summary>
 public sealed class BackgroundWork
 {
     private static readonly TimeSpan LoadingTimePerFrame = TimeSpan.FromMilliseconds(8);
 
-    private readonly ConcurrentQueue<Action> _posted = new();
     private readonly CancellationTokenSource _shutdown = new();
     private readonly List<Task> _pending = [];
     private long _loadingStarted;
@@ -34,7 +32,14 @@ public sealed class BackgroundWork
         }
     }
 
-    public Task<T> Run<T>(Func<T> work) => Track(Task.Run(work, Stopping));
+    public Task<T> Run<T>(Func<T> work) => Track(WorkerThreads.Factory.StartNew(work, Stopping));
+
+    public Task Run(Action work) => Track(WorkerThreads.Factory.StartNew(work, Stopping));
+
+    /// <summary>For work that also waits, such as for the network. It holds no thread while it does.</summary>
+    public Task<T> RunAsync<T>(Func<Task<T>> work) => Track(WorkerThreads.Factory.StartNew(work, Stopping).Unwrap());
+
+    public Task RunAsync(Func<Task> work) => Track(WorkerThreads.Factory.StartNew(work, Stopping).Unwrap());
 
     /// <summary>Counts a task that was started elsewhere among <see cref="Pending"/>.</summary>
     public TTask Track<TTask>(TTask task)
@@ -44,24 +49,10 @@ public sealed class BackgroundWork
         return task;
     }
 
-    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
-
     internal void BeginFrame()
     {
         _loadingStarted = 0;
         _pending.RemoveAll(static task => task.IsCompleted);
-        for (int count = _posted.Count; count > 0 && _posted.TryDequeue(out Action? action); count--)
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception exception)
-            {
-                Log.Failure("Posted work", exception);
-            }
-        }
     }
 
     internal void Shutdown() => _shutdown.Cancel();

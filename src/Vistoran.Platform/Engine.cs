@@ -8,6 +8,8 @@ namespace Vistoran.Platform;
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
+    private const long SceneBuildingBytes = 8 << 20;
+
     [ThreadStatic]
     private static Engine? _current;
 
@@ -43,6 +45,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step(float seconds)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         Clock.Advance(seconds);
         Input.BeginFrame();
         Work.BeginFrame();
@@ -66,6 +69,10 @@ public sealed partial class Engine : IDisposable
         Draw?.Invoke();
         Routines.Resume(endOfFrame: true);
         Stage.EndFrame();
+        if (Draw is not null && GC.GetAllocatedBytesForCurrentThread() - allocated > SceneBuildingBytes)
+        {
+            SettleHeap();
+        }
     }
 
     public void Dispose()
@@ -79,5 +86,13 @@ public sealed partial class Engine : IDisposable
         Work.Shutdown();
         RunServices(static service => service.Shutdown());
         _current = null;
+    }
+
+    // What a frame has built must be moved twice to reach the old generation. Better now, in a frame that is long anyway,
+    // than as two stutters while the visitor walks.
+    private static void SettleHeap()
+    {
+        GC.Collect(1);
+        GC.Collect(1);
     }
 }

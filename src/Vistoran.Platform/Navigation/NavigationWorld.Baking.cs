@@ -91,7 +91,7 @@ public sealed partial class NavigationWorld
         Stop();
         _cancellation = new CancellationTokenSource();
         CancellationToken token = _cancellation.Token;
-        _work = BackgroundWork.Current.Track(Task.Run(() => work(token), token));
+        _work = BackgroundWork.Current.Run(() => work(token));
     }
 
     private void Stop()

@@ -6,33 +6,39 @@ internal sealed class TriggerContacts
     // A heap of things in one place would make a contact of every pair. A walker's capsule is never left out.
     private const int MostNewContacts = 16;
 
-    private readonly List<Collider> _changed = [];
+    // A whole building arrives in one frame; its colliders are then tested over the next few.
+    private const int MostTestsPerFrame = 200;
+
+    private readonly Queue<Collider> _changed = new();
+    private readonly List<Collider> _due = [];
     private readonly List<Collider> _nearby = [];
     private readonly List<Contact> _open = [];
     private readonly HashSet<Contact> _known = [];
     private readonly List<Contact> _ended = [];
+    private (long Frame, int Count) _tests;
 
     public void NoteChange(Collider collider)
     {
         if (!collider.AwaitsTriggerTest)
         {
             collider.AwaitsTriggerTest = true;
-            _changed.Add(collider);
+            _changed.Enqueue(collider);
         }
     }
 
     // Listeners may move or destroy anything, so they are told only after all the testing is done.
     public void Step(PhysicsWorld world)
     {
+        TakeDue();
         CloseEnded();
         int staying = _open.Count;
-        foreach (Collider collider in _changed)
+        foreach (Collider collider in _due)
         {
-            collider.AwaitsTriggerTest = false;
+            collider.IsUnderTriggerTest = false;
             OpenNew(collider, world);
         }
 
-        _changed.Clear();
+        _due.Clear();
         _ended.ForEach(static contact => contact.Tell(static (listener, other) => listener.OnTriggerExit(other)));
         _ended.Clear();
         for (int i = 0; i < _open.Count; i++)
@@ -59,13 +65,24 @@ internal sealed class TriggerContacts
         };
     }
 
+    private void TakeDue()
+    {
+        _tests = (Time.Frame, _tests.Frame == Time.Frame ? _tests.Count : 0);
+        while (_tests.Count < MostTestsPerFrame && _changed.TryDequeue(out Collider? collider))
+        {
+            _tests.Count += collider.IsRunning ? 1 : 0;
+            (collider.AwaitsTriggerTest, collider.IsUnderTriggerTest) = (false, true);
+            _due.Add(collider);
+        }
+    }
+
     private void CloseEnded()
     {
         int kept = 0;
         for (int i = 0; i < _open.Count; i++)
         {
             Contact contact = _open[i];
-            if ((contact.Older.AwaitsTriggerTest || contact.Newer.AwaitsTriggerTest)
+            if ((contact.Older.IsUnderTriggerTest || contact.Newer.IsUnderTriggerTest)
                 && !AreInContact(contact.Older, contact.Newer))
             {
                 _known.Remove(contact);
@@ -97,7 +114,7 @@ internal sealed class TriggerContacts
             }
 
             Contact contact = collider.Order < other.Order ? new(collider, other) : new(other, collider);
-            if (AreInContact(contact.Older, contact.Newer) && _known.Add(contact))
+            if (!_known.Contains(contact) && AreInContact(contact.Older, contact.Newer) && _known.Add(contact))
             {
                 _open.Add(contact);
             }

@@ -25,7 +25,7 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
     public Wait Send()
     {
         CancellationToken token = _cancellation.Token;
-        return Wait.For(BackgroundWork.Current.Track(Task.Run(() => RunAsync(token), CancellationToken.None)));
+        return Wait.For(BackgroundWork.Current.RunAsync(() => RunAsync(token)));
     }
 
     public void Dispose()

@@ -73,11 +73,11 @@ internal sealed class Bake
 
     private void BakeMissingTiles(TriangleBins obstacles, CancellationToken cancellation)
     {
-        // Half the cores: the others are drawing frames and decoding pictures meanwhile.
+        // On the workers that run the bake itself, so that it leaves the frame its cores.
         var options = new ParallelOptions
         {
             CancellationToken = cancellation,
-            MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1),
+            TaskScheduler = TaskScheduler.Current,
         };
         int[] missing = [.. Enumerable.Range(0, _tiles.Length).Where(tile => _tiles[tile] is null)];
         Parallel.ForEach(

@@ -36,6 +36,7 @@ public abstract class Collider : Component
 
     internal bool IsLoose { get; set; }
     internal bool AwaitsTriggerTest { get; set; }
+    internal bool IsUnderTriggerTest { get; set; }
 
     private protected abstract Bounds LocalBounds { get; }
 

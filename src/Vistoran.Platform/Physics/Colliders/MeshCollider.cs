@@ -20,7 +20,7 @@ public sealed class MeshCollider : Collider
     private protected override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
     /// <summary>Does ahead of time, on any thread, the sorting that the first ray to reach a large mesh would wait for.</summary>
-    public static void Prepare(Mesh mesh) => TriangleTree.Of(mesh);
+    public static void Prepare(Mesh mesh) => _ = (mesh.Bounds, TriangleTree.Of(mesh));
 
     internal override bool Raycast(in Probe ray, float maxDistance, out RaycastHit hit)
     {

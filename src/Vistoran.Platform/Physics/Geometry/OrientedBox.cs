@@ -26,31 +26,24 @@ internal readonly record struct OrientedBox(Vector3 Center, Quaternion Rotation,
     /// <summary>Two boxes are apart exactly when one of their face normals, or a cross of two edges, separates them.</summary>
     public bool Overlaps(in OrientedBox other)
     {
-        for (int i = 0; i < 3; i++)
+        // In this box's own space, where its axes are the unit vectors.
+        Quaternion turn = Rotation.Inverted * other.Rotation;
+        Vector3 offset = Rotation.Inverted * (other.Center - Center), own = Extents, others = other.Extents;
+        Vector3 x = turn * Vector3.UnitX, y = turn * Vector3.UnitY, z = turn * Vector3.UnitZ;
+        return !(Separates(Vector3.UnitX) || Separates(Vector3.UnitY) || Separates(Vector3.UnitZ)
+            || SeparatesByEdge(x) || SeparatesByEdge(y) || SeparatesByEdge(z));
+
+        bool SeparatesByEdge(Vector3 edge) => Separates(edge)
+            || Separates(Vector3.Cross(Vector3.UnitX, edge))
+            || Separates(Vector3.Cross(Vector3.UnitY, edge))
+            || Separates(Vector3.Cross(Vector3.UnitZ, edge));
+
+        // Boxes that merely touch, like two pictures hung edge to edge, count as apart.
+        bool Separates(Vector3 axis)
         {
-            if (IsSeparatedAlong(Axis(i), other) || IsSeparatedAlong(other.Axis(i), other))
-            {
-                return false;
-            }
-
-            for (int j = 0; j < 3; j++)
-            {
-                if (IsSeparatedAlong(Vector3.Cross(Axis(i), other.Axis(j)).Normalized, other))
-                {
-                    return false;
-                }
-            }
+            var along = new Vector3(Vector3.Dot(x, axis), Vector3.Dot(y, axis), Vector3.Dot(z, axis));
+            float reach = Vector3.Dot(Vector3.Abs(axis), own) + Vector3.Dot(Vector3.Abs(along), others), length = axis.Length();
+            return length > 1e-3f && MathF.Abs(Vector3.Dot(offset, axis)) > reach - 1e-4f * length;
         }
-
-        return true;
     }
-
-    private Vector3 Axis(int index) => Rotation * Vector3.Zero.WithElement(index, 1f);
-
-    private float ReachAlong(Vector3 direction) => Vector3.Dot(Vector3.Abs(Rotation.Inverted * direction), Extents);
-
-    // Boxes that merely touch, like two pictures hung edge to edge, count as apart.
-    private bool IsSeparatedAlong(Vector3 direction, in OrientedBox other) =>
-        direction != Vector3.Zero
-        && MathF.Abs(Vector3.Dot(other.Center - Center, direction)) > ReachAlong(direction) + other.ReachAlong(direction) - 1e-4f;
 }

@@ -16,6 +16,9 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
     public SceneObject ObjReaderTemplate = null!;
     public int MaximumConcurrentDownloads = 10;
 
+    private long _lastDeliveryFrame;
+    private int _undelivered;
+
     public List<Texture> ObjTextures { get; } = [];
     public List<Downloader<SceneObject>> ActiveObject3dDownloads { get; } = [];
     public LinkedList<QueuedDownload> QueuedArtifactDownloads { get; } = [];
@@ -48,12 +51,13 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         }
     }
 
-    public int HasActiveDownloads() => ActiveObject3dDownloads.Count + QueuedArtifactDownloads.Count;
+    public int HasActiveDownloads() => ActiveObject3dDownloads.Count + QueuedArtifactDownloads.Count + _undelivered;
 
     public void Dispose()
     {
         QueuedArtifactDownloads.Clear();
         StopAllRoutines();
+        _undelivered = 0;
         ObjTextures.Clear();
         DisposeAssets();
         ActiveObject3dDownloads.ForEach(downloader => downloader.Dispose());
@@ -120,7 +124,15 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         }
 
         SceneObject artifact = TryGetCachedArtifact(object3d, out SceneObject? copy) ? copy : CreateCapsule();
-        yield return Wait.NextFrame;
+
+        // One model a frame: each has its mesh to upload and its hole to carve.
+        _undelivered++;
+        do
+        {
+            yield return Wait.NextFrame;
+        }
+        while (_lastDeliveryFrame == Time.Frame);
+        (_lastDeliveryFrame, _undelivered) = (Time.Frame, _undelivered - 1);
 
         // In a routine of its own, so that a record or a callback that fails does not hold up the queue.
         StartRoutine(Deliver(artifact, object3d, callback));
@@ -135,7 +147,7 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         if (downloader.GetResult().Result is { } model && TryAfford(BytesOf(model), downloader.Url))
         {
             Mesh[] meshes = [.. WorldSpaceUtils.GetObjectMeshes(model).Values.Distinct()];
-            yield return Wait.For(BackgroundWork.Current.Track(Task.Run(() => Array.ForEach(meshes, MeshCollider.Prepare))));
+            yield return Wait.For(BackgroundWork.Current.Run(() => Array.ForEach(meshes, MeshCollider.Prepare)));
             SaveAsset(downloader.Url!, model, isAddressable);
         }
 

@@ -42,8 +42,7 @@ public sealed class ObjReader : Component
     {
         using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(BackgroundWork.Current.Stopping);
         CancellationToken token = cancellation.Token;
-        Task<SceneObject[]> work =
-            BackgroundWork.Current.Track(Task.Run(() => conversion.GetWWWFiles(token), CancellationToken.None));
+        Task<SceneObject[]> work = BackgroundWork.Current.RunAsync(() => conversion.GetWWWFiles(token));
         try
         {
             yield return Wait.For(work);
