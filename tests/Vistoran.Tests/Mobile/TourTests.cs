@@ -59,6 +59,38 @@ public sealed class TourTests
     }
 
     [Fact]
+    public void A_narration_that_an_artifact_interrupted_does_not_come_back_at_a_later_stop()
+    {
+        using TestApp app = Touring();
+        AudioSource output = app.Find<AudioSource>();
+        app.Click("Play");
+        app.RunUntil(() => output.Time > 2f);
+        AudioClip narration = output.Clip!;
+        app.ClickWorld(OnWall);
+        app.RunUntil(() => output.Clip != narration);
+
+        app.Click("Next");
+        app.FinishWalk();
+        app.Click("Play");
+        app.Click("Play");
+
+        Assert.False(output.IsPlaying);
+    }
+
+    [Fact]
+    public void Deleting_the_exhibition_ends_its_tour()
+    {
+        using TestApp app = Touring();
+        app.Click("Play");
+        app.RunUntil(() => app.Find<AudioPlayer>().IsPlaying);
+
+        app.Pool.MainController.DeleteExhibition();
+        app.Run(0.5f);
+
+        Assert.False(app.IsShown("StoryControls") || app.IsShown("StoryPointPopup/Card") || app.Find<AudioPlayer>().IsPlaying);
+    }
+
+    [Fact]
     public void Next_and_previous_skip_a_tap_completes_the_text_and_previous_on_the_first_stop_ends_the_tour()
     {
         using TestApp app = Touring();
@@ -84,7 +116,8 @@ public sealed class TourTests
     public void A_second_click_on_a_linked_video_opens_web_addresses_only(string address, int opened)
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom()
-            .Artifact("video", "film", address, OnWall, 180f, film => film.Thumbnail = new() { Uri = TestDocument.PictureAddress }));
+            .Artifact("video", "film", address, OnWall, 180f,
+                film => film.Thumbnail = new() { Uri = TestDocument.PictureAddress }));
         var browser = (Browser)app.Engine.Provide<IBrowser>(new Browser());
         Assert.False(app.IsShown("StoryControls"));
 

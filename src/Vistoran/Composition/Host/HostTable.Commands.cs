@@ -8,7 +8,7 @@ public sealed partial class HostTable
 {
     private void AddCommands()
     {
-        Add("LevelDesignActionController.ToggleMultiSelect", (Commands commands, bool enable) => commands.ToggleMultiSelect(enable));
+        Add("LevelDesignActionController.ToggleMultiSelect", (Commands commands, bool on) => commands.ToggleMultiSelect(on));
         Add("LevelDesignActionController.DeleteSelected", (Commands commands) => commands.DeleteSelected());
         Add("LevelDesignActionController.DuplicateSelected", (Commands commands) => commands.DuplicateSelected());
         Add("LevelDesignActionController.UndoAction", (Commands commands) => commands.UndoAction());

@@ -4,11 +4,6 @@ public sealed partial class HostTable
 {
     partial void AddMobile()
     {
-        AddViewerButtons();
-    }
-
-    private void AddViewerButtons()
-    {
         Add("GameManager.OnBackPressed", (GameManager manager) => manager.OnBackPressed());
         Add("GameManager.ExitVR", (GameManager manager) => manager.ExitVR());
         Add("ExhibitionLoader.ChangeToVrView", (ExhibitionLoader loader) => loader.ChangeToVrView());

@@ -10,16 +10,16 @@ public static class ViewerScene
         AudioPlayer audio = InteractionComposition.WireAudio(scene);
         TourComposition.Wire(scene, audio);
         ArtifactPopupComposition.Wire(scene, audio);
-        WireLoader(scene);
+        WireLoader(scene, audio);
         return scene.Roots;
     }
 
     // Wired last: it enters the preview step, which the others listen for.
-    private static void WireLoader(ExhibitionScene scene)
+    private static void WireLoader(ExhibitionScene scene, AudioPlayer audio)
     {
         Page cover = LoadingComposition.Cover();
         scene.Controllers.Add(new DoorInteractionHandler());
-        ExhibitionLoader loader = scene.Controllers.Add(new ExhibitionLoader { LoadingOvelay = cover });
+        ExhibitionLoader loader = scene.Controllers.Add(new ExhibitionLoader { AudioPlayer = audio, LoadingOvelay = cover });
         scene.CornerButtons.Children.Add(new IconButton("VrButton", Icons.VrViewer, Emphasis.Glass)
         {
             IsActive = GameManager.Current.DeviceHasGyro,

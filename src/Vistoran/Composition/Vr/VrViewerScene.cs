@@ -19,7 +19,7 @@ public static class VrViewerScene
         gaze.OnSceneClick += presenter.HandleGazeClick;
 
         // Last, because it enters the preview step, which the others listen for.
-        VrMenuComposition.Wire(scene, tour, scene.Controllers.Add(new ExhibitionLoader()));
+        VrMenuComposition.Wire(scene, tour, scene.Controllers.Add(new ExhibitionLoader { AudioPlayer = audio }));
         return scene.Roots;
     }
 
@@ -57,6 +57,7 @@ public static class VrViewerScene
             ArtifactPopup = popup,
             PopupAnchor = new Placard { Distance = VrPanels.Distance - 0.1f },
             AudioPlayer = audio,
+            StoryPlayer = movement.StoryTellingPlayer,
             MovementController = movement,
         };
         close.OnClick = presenter.HidePopup;

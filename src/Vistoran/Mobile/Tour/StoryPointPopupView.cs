@@ -17,7 +17,7 @@ public sealed class StoryPointPopupView : Component
     public void FillPopup(StoryPoint point)
     {
         // The author may have rewritten the stop since the last preview.
-        if (point == _activeStoryPoint && Description.CurrentText == (point.Description ?? ""))
+        if (point == _activeStoryPoint && Title.Text == (point.Title ?? "") && Description.CurrentText == (point.Description ?? ""))
         {
             return;
         }

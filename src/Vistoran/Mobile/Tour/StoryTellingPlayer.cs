@@ -63,9 +63,9 @@ public sealed partial class StoryTellingPlayer : Component
         {
             Pool.SceneNavigationController.MovePlayerToStoryPoint(_activeStoryPoint, resetCamera: false);
             ShowPopup(_activeStoryPoint);
+            AudioPlayer.ResumeAudio(ExhibitionAudioType.Story);
         }
 
-        AudioPlayer.ResumeAudio(ExhibitionAudioType.Story);
         SetPaused(false);
     }
 
@@ -112,14 +112,17 @@ public sealed partial class StoryTellingPlayer : Component
     protected override void Start()
     {
         Pool.ContentController.OnImportFinished += OnExhibitionLoaded;
+        Pool.ContentController.OnDeleteExhibitionFinished += () => OnExhibitionLoaded(success: false);
         Pool.SceneNavigationController.OnStoryPointVisited += OnStoryPointVisited;
         Pool.SceneNavigationController.OnArtifactClicked += _ => PauseStory();
         Pool.MainController.OnStepChangeStarted += OnStepChangeStarted;
     }
 
-    private static StoryPoint? After(int order) => Points.Where(point => point.SortOrder > order).MinBy(point => point.SortOrder);
+    private static StoryPoint? After(int order) =>
+        Points.Where(point => point.SortOrder > order).MinBy(point => point.SortOrder);
 
-    private static StoryPoint? Before(int order) => Points.Where(point => point.SortOrder < order).MaxBy(point => point.SortOrder);
+    private static StoryPoint? Before(int order) =>
+        Points.Where(point => point.SortOrder < order).MaxBy(point => point.SortOrder);
 
     // Between two previews the author may have laid out another tour.
     private void OnStepChangeStarted(ExhibitionStep step)
@@ -143,7 +146,7 @@ public sealed partial class StoryTellingPlayer : Component
     {
         Pool.PopupController.HidePopups();
         StoryPointPopup.ShowPopup(false);
-        AudioPlayer.StopAudio(ExhibitionAudioType.Story);
+        AudioPlayer.DiscardAudio(ExhibitionAudioType.Story);
         ResetTimer();
     }
 

@@ -2,7 +2,7 @@ using Vistoran.Platform.Media;
 
 namespace Vistoran.Mobile;
 
-/// <summary>The viewer's one audio channel. Clips stack up, so that an interrupted narration can go on where it stopped.</summary>
+/// <summary>The viewer's one audio channel. Clips stack up, so that an interrupted narration can go on later.</summary>
 public sealed class AudioPlayer : Component
 {
     public AudioSource AudioSource = null!;
@@ -41,7 +41,9 @@ public sealed class AudioPlayer : Component
         }))));
     }
 
-    /// <summary>Drops the top clip if it is of the type, and cues the one beneath. Clips of the type that are on their way never play.</summary>
+    /// <summary>
+    /// Drops the top clip if it is of the type, and cues the one beneath. Clips of the type that are on their way never play.
+    /// </summary>
     public void StopAudio(ExhibitionAudioType type)
     {
         _downloads.FindAll(entry => entry.Type == type).ForEach(entry => entry.Download.Stop());
@@ -51,6 +53,20 @@ public sealed class AudioPlayer : Component
             AudioSource.Clip = ActiveAudio?.Clip;
             AudioSource.Time = ActiveAudio?.Time ?? 0f;
         }
+    }
+
+    /// <summary>Stops audio of the type, and forgets its clips that wait beneath others.</summary>
+    public void DiscardAudio(ExhibitionAudioType type)
+    {
+        do
+        {
+            StopAudio(type);
+        }
+        while (ActiveAudio?.Type == type);
+
+        ExhibitionAudioInfo[] kept = [.. _audioStack.Where(entry => entry.Type != type).Reverse()];
+        _audioStack.Clear();
+        Array.ForEach(kept, _audioStack.Push);
     }
 
     public void PauseAudio(ExhibitionAudioType type)
@@ -64,19 +80,15 @@ public sealed class AudioPlayer : Component
     /// <summary>Drops all artifact audio, then plays on if what is left on top is of the type.</summary>
     public void ResumeAudio(ExhibitionAudioType type)
     {
-        do
-        {
-            StopAudio(ExhibitionAudioType.Artifact);
-        }
-        while (ActiveAudio?.Type == ExhibitionAudioType.Artifact);
-
+        DiscardAudio(ExhibitionAudioType.Artifact);
         if (ActiveAudio?.Type == type)
         {
             AudioSource.Play();
         }
     }
 
-    protected override void Start() => AudioSource ??= Stage.Current.FindComponent<AudioSource>() ?? Object.Add(new AudioSource());
+    protected override void Start() =>
+        AudioSource ??= Stage.Current.FindComponent<AudioSource>() ?? Object.Add(new AudioSource());
 
     private void Push(ExhibitionAudioInfo entry)
     {

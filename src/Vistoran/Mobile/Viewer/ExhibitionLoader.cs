@@ -3,6 +3,8 @@ namespace Vistoran.Mobile;
 /// <summary>Fetches the exhibition that the visitor chose and shows it in the preview step.</summary>
 public sealed class ExhibitionLoader : Component
 {
+    public AudioPlayer AudioPlayer = null!;
+
     /// <summary>Covers the viewer until the import starts.</summary>
     public SceneObject? LoadingOvelay;
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 
 namespace Vistoran.Mobile;
 
@@ -6,6 +8,9 @@ namespace Vistoran.Mobile;
 public sealed class ExhibitionLoaderView : Component
 {
     private const float AnimationOfferSeconds = 2f;
+    private const string LoadingTemplateFormat = "Loading template";
+
+    private static readonly CompositeFormat LoadingTextFormat = CompositeFormat.Parse("Remaining: {0}");
 
     public SceneObject LoadingScreen = null!;
     public Label LoadingText = null!;
@@ -114,7 +119,10 @@ public sealed class ExhibitionLoaderView : Component
     {
         if (remaining != _remainingShown)
         {
-            (_remainingShown, LoadingText.Text) = (remaining, remaining is null ? "Loading template" : $"Remaining: {remaining}");
+            _remainingShown = remaining;
+            LoadingText.Text = remaining is null
+                ? LoadingTemplateFormat
+                : string.Format(CultureInfo.InvariantCulture, LoadingTextFormat, remaining);
         }
     }
 }

@@ -66,7 +66,11 @@ public sealed class XRGazeInputModule : InputModule
             _currentTargetClickTime = Never;
             Click(target, _pointerEventData);
             OnClick?.Invoke();
-            (_pointerEventData.Hit?.Element is null ? OnSceneClick : null)?.Invoke();
+            if (_pointerEventData.Hit?.Element is null)
+            {
+                OnSceneClick?.Invoke();
+            }
+
             StopHovering();
         }
     }

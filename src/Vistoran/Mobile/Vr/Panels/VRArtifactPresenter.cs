@@ -13,6 +13,7 @@ public sealed class VRArtifactPresenter : Component
     public Placard PopupAnchor = null!;
 
     public AudioPlayer AudioPlayer = null!;
+    public VRStoryTellingPlayer StoryPlayer = null!;
     public VRMovementController MovementController = null!;
 
     private bool _movementBlocked;

@@ -49,7 +49,7 @@ public sealed class VRStoryTellingPlayer : Component
 
     public void PlayStoryPointAudio(StoryPoint point)
     {
-        AudioPlayer.StopAudio(AudioPlayer.ExhibitionAudioType.Story);
+        AudioPlayer.DiscardAudio(AudioPlayer.ExhibitionAudioType.Story);
         AudioPlayer.PlayAudio(point.AudioUri, AudioPlayer.ExhibitionAudioType.Story);
     }
 
@@ -80,6 +80,7 @@ public sealed class VRStoryTellingPlayer : Component
     protected override void Start()
     {
         ControllerPool.Instance.ContentController.OnImportFinished += _ => ShowStoryPoints();
+        ControllerPool.Instance.ContentController.OnDeleteExhibitionFinished += ShowStoryPoints;
         ControllerPool.Instance.SceneNavigationController.OnStoryPointVisited += PlayStoryPointAudio;
     }
 
