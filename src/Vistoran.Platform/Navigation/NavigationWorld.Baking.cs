@@ -91,7 +91,9 @@ public sealed partial class NavigationWorld
         Stop();
         _cancellation = new CancellationTokenSource();
         CancellationToken token = _cancellation.Token;
-        _work = BackgroundWork.Current.Run(() => work(token));
+
+        // Not on the workers, where it would queue behind models and pictures while the visitor waits to walk.
+        _work = BackgroundWork.Current.Track(Task.Run(() => work(token), token));
     }
 
     private void Stop()

@@ -73,11 +73,11 @@ internal sealed class Bake
 
     private void BakeMissingTiles(TriangleBins obstacles, CancellationToken cancellation)
     {
-        // On the workers that run the bake itself, so that it leaves the frame its cores.
+        // A quarter of the cores: the others are drawing frames and decoding pictures meanwhile.
         var options = new ParallelOptions
         {
             CancellationToken = cancellation,
-            TaskScheduler = TaskScheduler.Current,
+            MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 4, 1),
         };
         int[] missing = [.. Enumerable.Range(0, _tiles.Length).Where(tile => _tiles[tile] is null)];
         Parallel.ForEach(
