@@ -13,9 +13,7 @@ public class VisitTests
         using var screen = new VirtualScreen(640, 400);
         using var program = new RunningProgram(screen, "https://www.vistoran.example/view/000000000000000000000001");
         Assert.True(program.WaitForEvent("OnImportFinished")[0].GetBoolean());
-        program.WaitUntilShown(_ => program.Log.Split("Changing to step")[^1] is var since
-            && since.Contains("Last loading took", StringComparison.Ordinal)
-            && since.Contains("The walkable area is ready", StringComparison.Ordinal));
+        program.WaitUntilWalkable();
         screen.Focus();
         WaitForRest();
 

@@ -74,6 +74,7 @@ public sealed class WindowTests : IDisposable
     private void WaitForExhibition()
     {
         Assert.True(_program.WaitForEvent("OnImportFinished")[0].GetBoolean(), _program.Log);
+        _program.WaitUntilWalkable();
         _program.WaitUntilShown(ShowsPictureAhead);
     }
 

@@ -92,6 +92,12 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>Waits for the downloads and for the bake, before which a click takes the visitor nowhere.</summary>
+    public void WaitUntilWalkable() =>
+        WaitUntilShown(_ => Log.Split("Changing to step")[^1] is var since
+            && since.Contains("Last loading took", StringComparison.Ordinal)
+            && since.Contains("The walkable area is ready", StringComparison.Ordinal));
+
     /// <summary>Returns the exit code, having checked that no stack trace was logged.</summary>
     public int WaitForExit()
     {
