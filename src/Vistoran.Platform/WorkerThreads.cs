@@ -28,7 +28,8 @@ internal sealed class WorkerThreads : TaskScheduler
     protected override void QueueTask(Task task) => _queue.Add(task);
 
     // Only a worker that waits for a task may run it itself; the main thread never does.
-    protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => Current == this && TryExecuteTask(task);
+    protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
+        Current == this && TryExecuteTask(task);
 
     private void Work()
     {

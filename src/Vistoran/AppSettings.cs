@@ -8,10 +8,12 @@ public sealed class AppSettings
     /// <summary>The base address of the exhibition service, such as "https://example.org/api/".</summary>
     public string ServiceAddress { get; set => field = AsFolder(value); } = "";
 
-    /// <summary>What the addresses of building templates are relative to. Unless set, it is the service.</summary>
+    /// <summary>What the addresses of building templates are relative to. Unless set, it is the service.
+    /// </summary>
     public string TemplateHost { get => field.Length > 0 ? field : ServiceAddress; set => field = AsFolder(value); } = "";
 
-    /// <summary>Where the "localhost" entries of the editor's test exhibitions come from. Unless set, it is the service.</summary>
+    /// <summary>
+    /// Where the "localhost" entries of the editor's test exhibitions come from. Unless set, it is the service.</summary>
     public string DevelopmentAddress { get => field.Length > 0 ? field : ServiceAddress; set => field = AsFolder(value); } = "";
 
     /// <summary>Whether every export, and so every change of step, offers to save each floor as an OBJ file.</summary>

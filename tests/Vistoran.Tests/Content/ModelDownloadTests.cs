@@ -14,14 +14,17 @@ public sealed class ModelDownloadTests
     {
         using var app = new TestApp();
         app.Server.Serve("a.obj", "v 0 0 0\nv 3 0 1\nv 0 2 0\nf 1 2 3\n");
+        string wedge = Convert.ToBase64String(MemoryMarshal.AsBytes<float>(Wedge));
         app.Server.Serve("a.GLTF", $$$"""
             {"asset":{"version":"2.0"},"scenes":[{"nodes":[0]}],"nodes":[{"mesh":0,"translation":[5,6,7]}],
              "meshes":[{"primitives":[{"attributes":{"POSITION":0}}]}],"bufferViews":[{"buffer":0,"byteLength":36}],
              "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3"}],
-             "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{Convert.ToBase64String(MemoryMarshal.AsBytes<float>(Wedge))}}}"}]}
+             "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{wedge}}}"}]}
             """);
 
-        app.Visit(TestDocument.OneRoom().Artifact("object", "obj", "a.obj", Vector3.Up).Artifact("object", "gltf", "a.GLTF?v=1", Vector3.Up));
+        app.Visit(TestDocument.OneRoom()
+            .Artifact("object", "obj", "a.obj", Vector3.Up)
+            .Artifact("object", "gltf", "a.GLTF?v=1", Vector3.Up));
 
         Assert.Equal(Corners("obj"), Corners("gltf"));
 
@@ -37,7 +40,9 @@ public sealed class ModelDownloadTests
     {
         using var app = new TestApp();
         app.Server.Serve("cube.obj", Cube);
-        app.Visit(TestDocument.OneRoom().Artifact("object", "a", "cube.obj", Vector3.Up).Artifact("object", "b", "cube.obj", new Vector3(3, 1, 3)));
+        app.Visit(TestDocument.OneRoom()
+            .Artifact("object", "a", "cube.obj", Vector3.Up)
+            .Artifact("object", "b", "cube.obj", new Vector3(3, 1, 3)));
         app.Run(1f);
 
         Assert.Single(app.Server.Requests, request => request.Target.Contains("cube", StringComparison.Ordinal));
@@ -53,7 +58,8 @@ public sealed class ModelDownloadTests
     [InlineData("file:///etc/hostname")]
     public void A_broken_model_is_a_capsule_of_the_size_for_new_objects(string address)
     {
-        using var app = TestApp.Visiting(TestDocument.OneRoom().Artifact("object", "a", address, Vector3.Up, change: record => record.ScaleY = 0f));
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .Artifact("object", "a", address, Vector3.Up, change: record => record.ScaleY = 0f));
 
         MeshRenderer capsule = Body(app, "a").Require<MeshRenderer>();
 
@@ -69,7 +75,8 @@ public sealed class ModelDownloadTests
         ObjDownloadManager models = app.Pool.ObjDownloadManager;
         for (int i = 0; i < 12; i++)
         {
-            models.Get3dArtifact(new ArtifactData { Uri = app.Server.Stall($"{i}.{(i % 2 == 0 ? "obj" : "glb")}") }, _ => Assert.Fail());
+            string address = app.Server.Stall($"{i}.{(i % 2 == 0 ? "obj" : "glb")}");
+            models.Get3dArtifact(new ArtifactData { Uri = address }, _ => Assert.Fail());
         }
 
         Assert.Equal((11, 1), (models.ActiveObject3dDownloads.Count, models.QueuedArtifactDownloads.Count));

@@ -28,7 +28,8 @@ public sealed class ObjReaderTests
         using var server = new TestServer();
         server.Serve("m/a b.mtl", "newmtl A\nKd 1 0.5 0\nTr 0.25\nnewmtl B\nmap_Kd maps\\wood #1.png\n");
         server.Serve("m/maps/wood #1.png", ImageCodec.EncodePng(new PixelTexture(4, 4)));
-        string text = $"mtllib a b.mtl\n{Square}vt 0 0\nvt 1e0 .5\nusemtl A\nf 1/1 2/1 3/1\ng two\nf 1/1 3/1 4/1\nusemtl B\nf 1/2 2/1 3/1\n";
+        string text = $"mtllib a b.mtl\n{Square}vt 0 0\nvt 1e0 .5\n"
+            + "usemtl A\nf 1/1 2/1 3/1\ng two\nf 1/1 3/1 4/1\nusemtl B\nf 1/2 2/1 3/1\n";
 
         MeshRenderer renderer = Convert(engine, text, server: server).sceneObjects![0].Require<MeshRenderer>();
 
@@ -44,9 +45,16 @@ public sealed class ObjReaderTests
     public void Settings_split_place_and_equip_the_objects()
     {
         using var engine = new TestEngine();
-        var settings = new ObjSettings { combineMultipleGroups = false, computeTangents = true, scaleFactor = new(2f), autoCenterOnOrigin = true };
+        var settings = new ObjSettings
+        {
+            combineMultipleGroups = false,
+            computeTangents = true,
+            scaleFactor = new(2f),
+            autoCenterOnOrigin = true,
+        };
 
-        SceneObject[] objects = Convert(engine, Square + "vt 0 0\nvt 1 0\nvt 1 1\no one\nf 1/1 2/2 3/3\no two\nf 1 3 4\n", settings).sceneObjects!;
+        SceneObject[] objects =
+            Convert(engine, Square + "vt 0 0\nvt 1 0\nvt 1 1\no one\nf 1/1 2/2 3/3\no two\nf 1 3 4\n", settings).sceneObjects!;
 
         Assert.Equal(["one", "two"], objects.Select(made => made.Name));
         Mesh mesh = objects[0].Require<MeshRenderer>().Mesh!;

@@ -7,7 +7,9 @@ public sealed class GalleryTests
     [Fact]
     public void A_link_fires_once_for_each_approach_but_not_for_a_visitor_who_starts_near_it()
     {
-        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("door", OnWall, 180f, picture => picture.Link = "other").Start(0f, 3f));
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .Picture("door", OnWall, 180f, picture => picture.Link = "other")
+            .Start(0f, 3f));
         int fired = 0;
         Assert.Single(app.Pool.InteractionController.InteractionList).Action.OnExecuted += () => fired++;
 
@@ -24,7 +26,8 @@ public sealed class GalleryTests
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("a", OnWall, 180f));
 
-        app.Host.Call("InteractionController.InitializeInteractions", $"[{Record("a")},{Record("gone")},{Record("a", "dance")},null]");
+        app.Host.Call(
+            "InteractionController.InitializeInteractions", $"[{Record("a")},{Record("gone")},{Record("a", "dance")},null]");
 
         Assert.Equal("a", Assert.Single(app.Pool.InteractionController.InteractionList).Id);
         app.AssertLogged("\"gone\"");
@@ -56,11 +59,14 @@ public sealed class GalleryTests
     {
         using var app = new TestApp();
         app.Server.Serve("film.mp4", TestMedia.Film());
-        app.Visit(TestDocument.OneRoom().Artifact("video", "film", "film.mp4", OnWall, 180f).Artifact("video", "bad", "-i x", Vector3.Up));
+        app.Visit(TestDocument.OneRoom()
+            .Artifact("video", "film", "film.mp4", OnWall, 180f)
+            .Artifact("video", "bad", "-i x", Vector3.Up));
         SceneObject panel = app.Pool.ArtifactController.FindArtifactByInstanceId("film")!.Body!.Child("VideoImage");
         Platform.Media.VideoPlayer player = panel.Require<Platform.Media.VideoPlayer>();
 
-        app.AwaitNetwork(() => player.Frame > 0 && app.LogLines.Any(line => line.StartsWith("Video error: ", StringComparison.Ordinal)));
+        app.AwaitNetwork(() =>
+            player.Frame > 0 && app.LogLines.Any(line => line.StartsWith("Video error: ", StringComparison.Ordinal)));
         Assert.Same(player.Texture, panel.Child("Canvas/Screen").Require<Renderer>().SharedMaterial.MainTexture);
         Assert.Equal(0f, player.Volume);
         app.Host.Call("ArtifactController.SetVideoState", """{"ArtifactId":"lib-film","Volume":0.5,"Play":false}""");

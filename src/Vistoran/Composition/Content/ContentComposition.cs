@@ -38,8 +38,6 @@ public static class ContentComposition
             DisplayPanelWithBaseWhite = cases.PanelOnBase(),
             VideoServiceData = new() { [VideoServiceDictionary.Default] = new(ContentSprites.Play(), ContentSprites.Film()) },
         });
-        pool.MaterialController.FieldOfView =
-            pool.StoryTellingController.PointTemplate.Child("Head/FoV").Require<Renderer>().SharedMaterial;
         controllers.Add(new PlacementHelper());
         return [];
     }

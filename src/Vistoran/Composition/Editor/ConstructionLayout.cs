@@ -13,7 +13,9 @@ internal static class ConstructionLayout
         ToolToggle doors = Tool("Door", Icons.Door, ConstructionStep.AddingDoors, construction.ToggleDoorPlacement)
             .WithTooltip("Cut doors", "Click a wall that is long enough. In an outer wall this makes an entrance.", EscapeHint);
         ScrollView tools = EditorWidgets.ToolPanel(
-            scene.Pool.MainController.ConstructionLayout, "Build", "Pick Wall and drag on the grid. Then pick Door and click a wall.");
+            scene.Pool.MainController.ConstructionLayout,
+            "Build",
+            "Pick Wall and drag on the grid. Then pick Door and click a wall.");
         tools.Children.Add(
         [
             new Row("Drawing")

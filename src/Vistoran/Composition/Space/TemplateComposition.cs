@@ -25,8 +25,14 @@ internal static class TemplateComposition
         var selector = new LevelSelector
         {
             UpButton = new IconButton("Up", Icons.Up).WithTooltip("Level up", "Show the next level of the building."),
-            DownButton = new IconButton("Down", Icons.Down).WithTooltip("Level down", "Take the top level off, to work below it."),
-            CurrentLevelText = new Label("Level", "", TextStyles.Strong) { MaxLines = 1, Width = 44f, Alignment = TextAlignment.Center },
+            DownButton = new IconButton("Down", Icons.Down)
+                .WithTooltip("Level down", "Take the top level off, to work below it."),
+            CurrentLevelText = new Label("Level", "", TextStyles.Strong)
+            {
+                MaxLines = 1,
+                Width = 44f,
+                Alignment = TextAlignment.Center,
+            },
         };
         var bar = new Toolbar("Bar")
         {

@@ -1,6 +1,8 @@
 namespace Vistoran.Composition;
 
-/// <summary>The label of the artifact that was clicked. It keeps to an edge, clear of the work that the visitor steps up to.</summary>
+/// <summary>
+/// The label of the artifact that was clicked. It keeps to an edge, clear of the work that the visitor steps up to.
+/// </summary>
 internal static class ArtifactPopupComposition
 {
     private const float BelowButtons = Spacing.Large + Spacing.Control + Spacing.Small;
@@ -23,8 +25,9 @@ internal static class ArtifactPopupComposition
             Padding = new Edges(Spacing.Large, Spacing.Medium, Spacing.Medium, Spacing.Large),
             Margin = new Edges(Spacing.Large, BelowButtons, Spacing.Large),
             Components = { view },
-            Adapt = static (popup, form) => (popup.Anchor, popup.Width) =
-                form == ScreenForm.Upright ? (Anchor.TopEdge, null) : (Anchor.TopLeft, (float?)(form == ScreenForm.Desktop ? 320f : 260f)),
+            Adapt = static (popup, form) => (popup.Anchor, popup.Width) = form == ScreenForm.Upright
+                ? (Anchor.TopEdge, null)
+                : (Anchor.TopLeft, (float?)(form == ScreenForm.Desktop ? 320f : 260f)),
             Children =
             {
                 new Row("Header")

@@ -16,7 +16,8 @@ internal static class InteractionComposition
         var overline = new Material(Shader.Unlit) { Color = cyan, DrawsOverEverything = true };
         foreach (SceneObject camera in new[] { pool.CameraController.FirstPersonCamera, pool.CameraController.ThirdPersonView })
         {
-            camera.Components.Add([new BoundBoxRenderer { LineMaterial = line, OverlineMaterial = overline }, new PostRenderController()]);
+            camera.Add(new BoundBoxRenderer { LineMaterial = line, OverlineMaterial = overline });
+            camera.Add(new PostRenderController());
         }
     }
 

@@ -18,7 +18,11 @@ internal static class MiniMapComposition
             CurrentImage = new Picture("Map", Icons.Map, 22f),
             SecondaryImage = new Picture("Close", Icons.Close, 22f) { IsActive = false },
         };
-        var state = new MiniMapState { ButtonImages = images, ButtonAnimator = new Tween { ClosedOpacity = 1f, ClosedRotation = -360f } };
+        var state = new MiniMapState
+        {
+            ButtonImages = images,
+            ButtonAnimator = new Tween { ClosedOpacity = 1f, ClosedRotation = -360f },
+        };
         var map = new Picture("MiniMap")
         {
             Texture = picture,
@@ -53,7 +57,8 @@ internal static class MiniMapComposition
             RedrawInterval = 1f / 20f,
             Background = CameraBackground.Color,
             BackgroundColor = Palette.Paper,
-            CullingMask = LayerMask.All.Without(Layers.Ceiling, Layers.Handles, Layers.Skybox, Layers.ShowOnlyInConstruction, Layers.Interface),
+            CullingMask = LayerMask.All.Without(
+                Layers.Ceiling, Layers.Handles, Layers.Skybox, Layers.ShowOnlyInConstruction, Layers.Interface),
         };
         scene.Add(new SceneObject("TopView")
         {
@@ -76,12 +81,17 @@ internal static class MiniMapComposition
         foreach ((float size, Color color) in new[] { (1.5f, Color.White), (1f, Palette.Accent) })
         {
             mesh.Color = color;
-            Vector3 lift = Vector3.Up * (2f - size), tip = lift + Vector3.Forward * size, notch = lift - Vector3.Forward * size * 0.3f;
+            Vector3 lift = Vector3.Up * (2f - size);
+            Vector3 tip = lift + Vector3.Forward * size, notch = lift - Vector3.Forward * size * 0.3f;
             mesh.AddTriangle(tip, lift + new Vector3(0.75f, 0f, -0.7f) * size, notch);
             mesh.AddTriangle(tip, notch, lift + new Vector3(-0.75f, 0f, -0.7f) * size);
         }
 
         var material = new Material(Shader.Unlit) { UsesVertexColors = true, DrawsOverEverything = true };
-        return new SceneObject("Indicator") { Layer = Layers.Indicator, Components = { new MeshRenderer(mesh.Build(), material) } };
+        return new SceneObject("Indicator")
+        {
+            Layer = Layers.Indicator,
+            Components = { new MeshRenderer(mesh.Build(), material) },
+        };
     }
 }

@@ -75,7 +75,8 @@ internal static class TourComposition
             Title = title,
             Group = card,
             Description = text.Object.Add(new ProgressiveText { ScrollContainer = scroll, Container = scroll }),
-            CloseButtonPositionAnimation = slot.Object.Add(new Tween { ClosedOpacity = 1f, ClosedShift = new Vector2(0f, 0.08f) }),
+            CloseButtonPositionAnimation =
+                slot.Object.Add(new Tween { ClosedOpacity = 1f, ClosedShift = new Vector2(0f, 0.08f) }),
             CloseButtonIconAnimation = close.Object.Add(new Tween { ClosedOpacity = 1f, ClosedRotation = 180f }),
         };
         close.OnClick = view.TogglePopup;
