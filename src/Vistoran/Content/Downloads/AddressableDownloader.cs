@@ -5,18 +5,19 @@ public sealed class AddressableDownloader<T>(ContentCatalog? remoteCatalog, Func
     : Downloader<T>
     where T : class
 {
+    private readonly ContentCatalog? _remoteCatalog = remoteCatalog;
     private Downloader<T>? _entry;
 
     public override IEnumerator<Wait> Download()
     {
-        if (remoteCatalog is null || string.IsNullOrEmpty(Url))
+        if (_remoteCatalog is null || string.IsNullOrEmpty(Url))
         {
             Log.Error("No catalog loaded");
         }
-        else if (remoteCatalog.AddressOf(Url) is { } address)
+        else if (_remoteCatalog.AddressOf(Url) is { } address)
         {
             _entry = createDownloader(address);
-            (_entry.Url, _entry.Source) = (address, remoteCatalog.Source);
+            (_entry.Url, _entry.Source) = (address, _remoteCatalog.Source);
             yield return Wait.For(_entry.Download());
         }
 
