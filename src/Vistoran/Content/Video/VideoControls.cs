@@ -13,7 +13,7 @@ public sealed class VideoControls : Component
     private bool _isDue;
     private bool _isOpen;
 
-    private VideoPlayer Player => Object.AddComponentIfNotExists<VideoPlayer>();
+    private VideoPlayer _player => Object.AddComponentIfNotExists<VideoPlayer>();
 
     public IEnumerator<Wait> LoadVideo(string? url, string? artifactId)
     {
@@ -22,12 +22,12 @@ public sealed class VideoControls : Component
         _isDue = true;
     }
 
-    public void SetVolume(float value) => Player.Volume = _volume = value;
+    public void SetVolume(float value) => _player.Volume = _volume = value;
 
     public void Play(bool play)
     {
         _shouldPlay = play;
-        (play ? Player.Play : (Action)Player.Pause)();
+        (play ? _player.Play : (Action)_player.Pause)();
     }
 
     // The copy of a panel plays a film of its own.
@@ -42,7 +42,7 @@ public sealed class VideoControls : Component
         }
 
         _isOpen = true;
-        VideoPlayer player = Player;
+        VideoPlayer player = _player;
         (player.IsLooping, player.Volume) = (true, _volume);
         player.Screen = Object.Find("Canvas/Screen")?.Get<Renderer>();
         player.Failed += reason => Log.Info("Video error: " + reason);
