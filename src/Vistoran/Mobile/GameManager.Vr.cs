@@ -4,7 +4,7 @@ namespace Vistoran.Mobile;
 
 public sealed partial class GameManager
 {
-    private const float DefaultFieldOfView = 60f;
+    private const float _defaultFieldOfView = 60f;
 
     private Routine? _startingXr;
 
@@ -46,6 +46,6 @@ public sealed partial class GameManager
         Log.Info("Deinitializing XR...");
         XrRuntime.Current.Deinitialize();
         Log.Info("XR deinitialized.");
-        Camera.Main?.FieldOfView = DefaultFieldOfView;
+        Camera.Main?.FieldOfView = _defaultFieldOfView;
     }
 }
