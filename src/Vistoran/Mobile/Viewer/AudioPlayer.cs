@@ -19,7 +19,7 @@ public sealed class AudioPlayer : Component
 
     public bool IsPlaying => AudioSource.IsPlaying;
 
-    private ExhibitionAudioInfo? ActiveAudio => _audioStack.TryPeek(out ExhibitionAudioInfo? top) ? top : null;
+    private ExhibitionAudioInfo? _activeAudio => _audioStack.TryPeek(out ExhibitionAudioInfo? top) ? top : null;
 
     /// <summary>Fetches a clip and plays it over whatever plays. The callback gets null for a clip that cannot be had.</summary>
     public void PlayAudio(string? url, ExhibitionAudioType type, Action<AudioClip?>? callback = null)
@@ -47,11 +47,11 @@ public sealed class AudioPlayer : Component
     public void StopAudio(ExhibitionAudioType type)
     {
         _downloads.FindAll(entry => entry.Type == type).ForEach(entry => entry.Download.Stop());
-        if (ActiveAudio?.Type == type)
+        if (_activeAudio?.Type == type)
         {
             _audioStack.Pop();
-            AudioSource.Clip = ActiveAudio?.Clip;
-            AudioSource.Time = ActiveAudio?.Time ?? 0f;
+            AudioSource.Clip = _activeAudio?.Clip;
+            AudioSource.Time = _activeAudio?.Time ?? 0f;
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class AudioPlayer : Component
         {
             StopAudio(type);
         }
-        while (ActiveAudio?.Type == type);
+        while (_activeAudio?.Type == type);
 
         ExhibitionAudioInfo[] kept = [.. _audioStack.Where(entry => entry.Type != type).Reverse()];
         _audioStack.Clear();
@@ -71,7 +71,7 @@ public sealed class AudioPlayer : Component
 
     public void PauseAudio(ExhibitionAudioType type)
     {
-        if (ActiveAudio?.Type == type)
+        if (_activeAudio?.Type == type)
         {
             AudioSource.Pause();
         }
@@ -81,7 +81,7 @@ public sealed class AudioPlayer : Component
     public void ResumeAudio(ExhibitionAudioType type)
     {
         DiscardAudio(ExhibitionAudioType.Artifact);
-        if (ActiveAudio?.Type == type)
+        if (_activeAudio?.Type == type)
         {
             AudioSource.Play();
         }
@@ -92,7 +92,7 @@ public sealed class AudioPlayer : Component
 
     private void Push(ExhibitionAudioInfo entry)
     {
-        ActiveAudio?.Time = AudioSource.Time;
+        _activeAudio?.Time = AudioSource.Time;
         _audioStack.Push(entry);
         AudioSource.Clip = entry.Clip;
         AudioSource.Play();
