@@ -8,9 +8,9 @@ namespace Vistoran.Mobile;
 public sealed class ExhibitionLoaderView : Component
 {
     private const float AnimationOfferSeconds = 2f;
-    private const string LoadingTemplateFormat = "Loading template";
+    private const string _loadingTemplateFormat = "Loading template";
 
-    private static readonly CompositeFormat LoadingTextFormat = CompositeFormat.Parse("Remaining: {0}");
+    private static readonly CompositeFormat _loadingTextFormat = CompositeFormat.Parse("Remaining: {0}");
 
     public SceneObject LoadingScreen = null!;
     public Label LoadingText = null!;
@@ -121,8 +121,8 @@ public sealed class ExhibitionLoaderView : Component
         {
             _remainingShown = remaining;
             LoadingText.Text = remaining is null
-                ? LoadingTemplateFormat
-                : string.Format(CultureInfo.InvariantCulture, LoadingTextFormat, remaining);
+                ? _loadingTemplateFormat
+                : string.Format(CultureInfo.InvariantCulture, _loadingTextFormat, remaining);
         }
     }
 }
