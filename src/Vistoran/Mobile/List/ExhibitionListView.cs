@@ -16,13 +16,18 @@ public sealed class ExhibitionListView(
 
     private const int Limit = 100;
 
+    private readonly SideMenuView _sideMenuView = sideMenuView;
+    private readonly Label _headerText = headerText;
+    private readonly SearchView _searchView = searchView;
+    private readonly ExhibitionListAdapter _adapter = adapter;
+    private readonly SceneObject _loadingScreen = loadingScreen;
     private readonly GameManager _manager = GameManager.Current;
     private Routine? _request;
 
     public void OnSelectExhibition(int listPosition, string exhibitionId, bool isVr)
     {
         (_manager.SelectedExhibition, _manager.ListPosition) = (exhibitionId, listPosition);
-        _manager.ListSearch = searchView.LastSearch;
+        _manager.ListSearch = _searchView.LastSearch;
         _manager.OpenScene(isVr ? MobileScene.ExhibitionVRViewer : MobileScene.ExhibitionViewer);
     }
 
@@ -41,7 +46,7 @@ public sealed class ExhibitionListView(
 
         // The remembered row of an exhibition opened from a search is a row of that search's results.
         (string? search, _manager.ListSearch) = (_manager.ListSearch, null);
-        searchView.Show(search);
+        _searchView.Show(search);
         bool isOwn = filter == SortType.MyExhibitions;
         if (search is null)
         {
@@ -52,15 +57,15 @@ public sealed class ExhibitionListView(
             Request(search: search);
         }
 
-        headerText.Text = _manager.Localization.GetString(HeadingKey(filter));
+        _headerText.Text = _manager.Localization.GetString(HeadingKey(filter));
     }
 
     public void OnReceivedNewModels(ExhibitionsResponse? response)
     {
-        loadingScreen.IsActive = false;
-        adapter.SetData(response?.exhibitions?.Select(ToRow).OfType<ExhibitionItemViewModel>() ?? []);
-        adapter.View.ScrollTo(_manager.ListPosition);
-        emptyNotice.IsActive = adapter.Data.Count == 0;
+        _loadingScreen.IsActive = false;
+        _adapter.SetData(response?.exhibitions?.Select(ToRow).OfType<ExhibitionItemViewModel>() ?? []);
+        _adapter.View.ScrollTo(_manager.ListPosition);
+        emptyNotice.IsActive = _adapter.Data.Count == 0;
     }
 
     public void StopLoading() => _request?.Stop();
@@ -77,20 +82,20 @@ public sealed class ExhibitionListView(
 
     protected override void OnEnabled()
     {
-        adapter.OnItemClicked += OnSelectExhibition;
-        searchView.OnSearchRequest += OnSearchRequest;
-        sideMenuView.OnFilterChanged += OnFilterChanged;
-        sideMenuView.OnLoginClicked += _manager.ResetApplication;
-        sideMenuView.OnLogoutClicked += _manager.ResetApplication;
+        _adapter.OnItemClicked += OnSelectExhibition;
+        _searchView.OnSearchRequest += OnSearchRequest;
+        _sideMenuView.OnFilterChanged += OnFilterChanged;
+        _sideMenuView.OnLoginClicked += _manager.ResetApplication;
+        _sideMenuView.OnLogoutClicked += _manager.ResetApplication;
     }
 
     protected override void OnDisabled()
     {
-        adapter.OnItemClicked -= OnSelectExhibition;
-        searchView.OnSearchRequest -= OnSearchRequest;
-        sideMenuView.OnFilterChanged -= OnFilterChanged;
-        sideMenuView.OnLoginClicked -= _manager.ResetApplication;
-        sideMenuView.OnLogoutClicked -= _manager.ResetApplication;
+        _adapter.OnItemClicked -= OnSelectExhibition;
+        _searchView.OnSearchRequest -= OnSearchRequest;
+        _sideMenuView.OnFilterChanged -= OnFilterChanged;
+        _sideMenuView.OnLoginClicked -= _manager.ResetApplication;
+        _sideMenuView.OnLogoutClicked -= _manager.ResetApplication;
     }
 
     protected override void Start() => _manager.GreetUser();
@@ -122,8 +127,8 @@ public sealed class ExhibitionListView(
     private void Request(SortParameter? sort = null, string? search = null, bool userOnly = false)
     {
         StopLoading();
-        (loadingScreen.IsActive, emptyNotice.IsActive) = (true, false);
-        adapter.SetData([]);
+        (_loadingScreen.IsActive, emptyNotice.IsActive) = (true, false);
+        _adapter.SetData([]);
         _request = StartRoutine(WebServices.GetExhibitions(OnReceivedNewModels, sort, search, Limit, userOnly));
     }
 }
