@@ -3,6 +3,9 @@ namespace Vistoran.Mobile;
 /// <summary>Searches as the visitor types.</summary>
 public sealed class SearchView(InputField inputField, Button searchButton) : Component
 {
+    private readonly InputField _inputField = inputField;
+    private readonly Button _searchButton = searchButton;
+
     public event Action<string>? OnSearchRequest;
 
     /// <summary>What the list shows the results for; none while it shows a filter.</summary>
@@ -10,19 +13,19 @@ public sealed class SearchView(InputField inputField, Button searchButton) : Com
 
     public void Search()
     {
-        if (inputField.Text != LastSearch)
+        if (_inputField.Text != LastSearch)
         {
-            LastSearch = inputField.Text;
+            LastSearch = _inputField.Text;
             OnSearchRequest?.Invoke(LastSearch);
         }
     }
 
     /// <summary>Makes the field agree with a list that was asked for in another way.</summary>
-    public void Show(string? search) => inputField.SetWithoutNotify(LastSearch = search);
+    public void Show(string? search) => _inputField.SetWithoutNotify(LastSearch = search);
 
     protected override void Start()
     {
-        inputField.OnValueChanged += _ => Search();
-        searchButton.OnClick += Search;
+        _inputField.OnValueChanged += _ => Search();
+        _searchButton.OnClick += Search;
     }
 }
