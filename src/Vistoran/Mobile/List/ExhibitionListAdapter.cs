@@ -7,6 +7,7 @@ namespace Vistoran.Mobile;
 public sealed class ExhibitionListAdapter(Texture imagePlaceholder)
     : ListAdapter<ExhibitionItemViewModel, ExhibitionItemViewsHolder>
 {
+    private readonly Texture _imagePlaceholder = imagePlaceholder;
     private readonly List<ExhibitionItemViewsHolder> _cards = [];
 
     /// <summary>Raised with the row, the exhibition, and whether it is to be seen in VR.</summary>
@@ -47,7 +48,7 @@ public sealed class ExhibitionListAdapter(Texture imagePlaceholder)
         holder.ThumbnailRoutine?.Stop();
         if (string.IsNullOrEmpty(row.ImagePath))
         {
-            ImageHandler.AdjustRatio(imagePlaceholder, holder.ExhibitionImage);
+            ImageHandler.AdjustRatio(_imagePlaceholder, holder.ExhibitionImage);
         }
         else
         {
