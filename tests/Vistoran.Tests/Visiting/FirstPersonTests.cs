@@ -93,6 +93,20 @@ public sealed class FirstPersonTests
     }
 
     [Fact]
+    public void TurnKeysDoNotLookWhileThePointerRestsOnTheInterface()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+
+        app.MovePointer(app.Shown("MapButton").ScreenRect.Center);
+        app.Hold(0.5f, Key.E);
+        Assert.Equal(0f, app.Head.Rotation.AngleTo(Quaternion.Identity), 0.001f);
+
+        app.MovePointer(Middle);
+        app.Hold(0.5f, Key.E);
+        Assert.InRange(app.Head.Rotation.EulerAngles.Y, 10f, 90f);
+    }
+
+    [Fact]
     public void AScriptCanTakeTheControlsAway()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());

@@ -42,12 +42,15 @@ public sealed partial class FirstPersonController
             MouseLook.BeginDrag(Object, Head);
         }
 
-        if (!IsInControl || BlockRotation || ControllerPool.Instance.LevelDesignController.IsBoxSelectionActive())
+        // The joysticks are interface too, and must steer even though the pointer is over them.
+        GuiController gui = ControllerPool.Instance.GuiController;
+        bool isOverInterface = EventSystem.Current.IsPointerOverInterface && !gui.IsJoystickMoving();
+        if (!IsInControl || BlockRotation || isOverInterface
+            || ControllerPool.Instance.LevelDesignController.IsBoxSelectionActive())
         {
             return;
         }
 
-        GuiController gui = ControllerPool.Instance.GuiController;
         isPressed &= !ControllerPool.Instance.UserInputController.IsClaimed;
         MovingCamera = isPressed && !CameraMoveDisabled && !gui.IsJoystickMoving();
         if (!MovingCamera)
@@ -59,7 +62,7 @@ public sealed partial class FirstPersonController
                 Turn(yaw * TurnThisFrame, stick.Y * TurnThisFrame);
             }
         }
-        else if (!EventSystem.Current.IsPointerOverInterface)
+        else
         {
             MouseLook.LookRotation(Object, Head);
             MouseLook.UpdateCursorLock();
