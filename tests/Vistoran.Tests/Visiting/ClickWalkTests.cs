@@ -97,6 +97,32 @@ public sealed class ClickWalkTests
     }
 
     [Fact]
+    public void KeysTakeOverAWalkAtOnceAndAButtonUnderThePointerOnlyHidesItsEnd()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().StoryPoint("one", 3f, 3f));
+        SceneNavigationController navigation = app.Pool.SceneNavigationController;
+        int takeOvers = 0;
+        navigation.OnPlayerInput += () => takeOvers++;
+
+        navigation.MovePlayerToPosition(new Vector3(-4f, 0f, 4f), resetCamera: false);
+        app.Run(0.3f);
+        app.MovePointer(app.Shown("MapButton").ScreenRect.Center);
+        app.Step();
+        Assert.Equal(Constants.NullVector, navigation.WaypointEffect.Position);
+        app.FinishWalk();
+        app.AssertStandsAt(-4f, 4f);
+
+        // The interrupted walk counts as finished, and the point as visited.
+        navigation.MovePlayerToStoryPoint(app.Pool.StoryTellingController.ExhibitionStoryPoints[0], resetCamera: false);
+        app.Run(0.3f);
+        app.Engine.Input.SendKey(Key.W, isDown: true);
+        app.Step();
+        Assert.Equal((1, true), (takeOvers, navigation.Agent.IsStopped));
+        app.Step();
+        Assert.Single(app.Host.Events("OnStoryPointVisited"));
+    }
+
+    [Fact]
     public void APictureIsWatchedFromItsOwnSideOfAPartitionAndOneThatIsNotInteractiveIgnoresClicks()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Walls((0, 2), (5, 2))
