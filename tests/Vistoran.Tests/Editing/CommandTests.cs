@@ -34,6 +34,24 @@ public sealed class CommandTests
         Assert.False(((Button)app.Shown("CommandBar/Undo")).IsInteractable);
     }
 
+    [Theory]
+    [InlineData(HandleShape.Cap, -2.1875f)]
+    [InlineData(HandleShape.NegativeCap, -1.8125f)]
+    public void The_box_handle_moves_one_edge_of_a_work_and_keeps_its_height(HandleShape edge, float x)
+    {
+        using TestApp app = Gallery();
+        SceneObject picture = Body(app, "left");
+        app.ClickWorld(Left);
+        app.Pool.LevelDesignController.Handles.ShowBoxScaleGizmo();
+        app.Step();
+        Vector3 knob = Kit.Handles.WorkHandle.PositionOf(new HandleId(edge, 0));
+
+        app.Drag(app.OnScreen(knob), app.OnScreen(Vector3.Lerp(Left, knob, 1.5f)));
+
+        Assert.Equal(0f, Vector2.Distance(new Vector2(1.875f, 1f), picture.LocalScale.AsVector2()), 0.01f);
+        Assert.Equal(x, picture.Position.X, 0.01f);
+    }
+
     [Fact]
     public void Box_selected_works_are_duplicated_with_models_of_their_own_deleted_and_brought_back()
     {

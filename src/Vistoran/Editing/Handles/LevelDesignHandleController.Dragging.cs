@@ -33,8 +33,9 @@ public sealed partial class LevelDesignHandleController
 
     private static void OnDragUpdate(Handle handle, HandleId part)
     {
-        if (handle.ActiveChannel == DragChannel.Scale && Step == ExhibitionStep.PlacingArtifacts && !OverrideTransformRatio
-            && part.Shape is HandleShape.Slider or HandleShape.Cap)
+        // The box handle moves one face and leaves the opposite one where it is, so it is left to the kit.
+        if (handle is { ActiveChannel: DragChannel.Scale, Kind: HandleKind.Scale } && Step == ExhibitionStep.PlacingArtifacts
+            && !OverrideTransformRatio && part.Shape is HandleShape.Slider or HandleShape.Cap)
         {
             // The kit has scaled the dragged axis; the other two follow.
             Vector3 others = new Vector3(handle.RelativeDragScale[part.Axis]).WithElement(part.Axis, 1f);
