@@ -45,6 +45,24 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void ShadowsShareTheOverlayMaterialAndGlassAndLetteringAreDrawnOverThem()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", Centre, 180f)
+            .With(exhibition => exhibition.DisplayCases = [new() { Type = 1, Position = "(0, 0, 2)", Rotation = "(0, 0, 0, 1)" }]));
+        Material shadows = app.Pool.MaterialController.ShadowMaterial!;
+        SceneObject displayCase = app.Pool.ArtifactController.ActiveDisplayCases[0].Body!;
+        SpriteRenderer[] painted = [app.Find<CanvasUtilities>().CanvasShadow!.Require<SpriteRenderer>(),
+            .. displayCase.GetAllInChildren<SpriteRenderer>()];
+
+        Assert.Equal(MaterialController.OverlayQueue, shadows.RenderQueue);
+        Assert.True(painted.Length > 1);
+        Assert.All(painted, shadow => Assert.Same(shadows, shadow.SharedMaterial));
+        Material glass = displayCase.GetAllInChildren<Renderer>().Single(part => part.Object.Name == "Glass").SharedMaterial;
+        Assert.True(glass.RenderQueue > shadows.RenderQueue);
+        Assert.True(app.Pool.ArtifactController.TextTemplate.Require<TextMesh>().SharedMaterial.RenderQueue > shadows.RenderQueue);
+    }
+
+    [Fact]
     public void AHiddenCanvasTakesNoFrameAndCastsNoShadow()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom()

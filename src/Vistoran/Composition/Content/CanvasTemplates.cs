@@ -50,10 +50,12 @@ internal static class CanvasTemplates
                 FontSize = 50,
                 CharacterSize = 0.02f,
                 FacesForward = true,
+                // After the shadows, or a shadow behind the letters would darken them.
                 SharedMaterial = new Material(Shader.Unlit)
                 {
                     Color = Color.FromRgb(0x1E1E20),
                     Transparency = Transparency.Blended,
+                    RenderQueue = MaterialController.OverlayQueue + 1,
                 },
             },
             new BoxCollider { IsTrigger = true },
@@ -81,7 +83,7 @@ internal static class CanvasTemplates
         },
     };
 
-    public static SceneObject Shadow() => new("Shadow")
+    public static SceneObject Shadow(Material material) => new("Shadow")
     {
         LocalScale = new Vector3(new Vector2(1f / CanvasUtilities.ShadowSpriteScale), 1f),
         Components =
@@ -89,13 +91,7 @@ internal static class CanvasTemplates
             new SpriteRenderer
             {
                 Sprite = ContentSprites.Shadow(CanvasUtilities.ShadowOffset / 2f, drop: 0.32f, opacity: 0.6f),
-
-                // Before other blended things: glass and lettering in front of a shadow must not be darkened by it.
-                SharedMaterial = new Material(Shader.Unlit)
-                {
-                    Transparency = Transparency.Blended,
-                    RenderQueue = Material.BlendedQueue - 1,
-                },
+                SharedMaterial = material,
             },
         },
     };

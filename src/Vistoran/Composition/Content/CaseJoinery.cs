@@ -4,7 +4,7 @@ namespace Vistoran.Composition;
 /// Puts one display case together from boards and panes. Glass has no collider, so that what stands behind it can be
 /// clicked; all colliders start switched off, since a case that is being placed must not catch its own pointer ray.
 /// </summary>
-internal sealed class CaseJoinery(string name, Material paint, Material glass, Sprite shadow)
+internal sealed class CaseJoinery(string name, Material paint, Material glass, Sprite shadow, Material shadows)
 {
     private const float Bevel = 0.004f;
 
@@ -120,8 +120,12 @@ internal sealed class CaseJoinery(string name, Material paint, Material glass, S
     private CaseJoinery AddShadow(Vector3 position, Quaternion rotation, Vector2 size)
     {
         // The sprite's border is two margins wide, and there is a margin on either side.
-        var renderer = new SpriteRenderer { Sprite = shadow, Size = size + new Vector2(shadow.Border / shadow.PixelsPerUnit) };
-        renderer.SharedMaterial.RenderQueue = Material.BlendedQueue - 1;
+        var renderer = new SpriteRenderer
+        {
+            Sprite = shadow,
+            Size = size + new Vector2(shadow.Border / shadow.PixelsPerUnit),
+            SharedMaterial = shadows,
+        };
         _case.Children.Add(new SceneObject("Shadow")
         {
             Layer = Layers.Decor,

@@ -6,7 +6,9 @@ public static class ContentComposition
     /// <returns>Further root objects of the scene.</returns>
     public static IEnumerable<SceneObject> Wire(ControllerPool pool, SceneObject controllers)
     {
-        var cases = new DisplayCaseTemplates();
+        var shadows = new Material(Shader.Unlit) { Name = "Shadow", Transparency = Transparency.Blended };
+        pool.MaterialController.ShadowMaterial = shadows;
+        var cases = new DisplayCaseTemplates(shadows);
         pool.ContentController = controllers.Add(new ContentController());
         pool.ImageDownloadManager = controllers.Add(new ImageDownloadManager());
         pool.ObjDownloadManager = controllers.Add(ModelComposition.CreateManager());
@@ -23,7 +25,7 @@ public static class ContentComposition
             VideoTemplate = CanvasTemplates.Video(),
             TextTemplate = CanvasTemplates.Text(),
             LoaderTemplate = CanvasTemplates.Loader(),
-            CanvasShadow = CanvasTemplates.Shadow(),
+            CanvasShadow = CanvasTemplates.Shadow(shadows),
             FramePart = FrameTemplates.Part(),
             FrameMouldings = FrameTemplates.Mouldings(),
             LoadingEffect = StandInTemplates.LoadingEffect(),

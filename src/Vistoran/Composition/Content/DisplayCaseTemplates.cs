@@ -6,7 +6,7 @@ namespace Vistoran.Composition;
 /// The eight display cases, one family in white, charcoal, oak and bronze. Each has its front towards -z and its origin
 /// on the floor; the two for walls have theirs at the foot of their back.
 /// </summary>
-internal sealed class DisplayCaseTemplates
+internal sealed class DisplayCaseTemplates(Material shadows)
 {
     // Uprights darken a little towards the floor, and the back of a bay is lightest far from the shelf above it.
     private const float NearFloor = 0.9f, AwayFromShelf = 1.3f;
@@ -25,12 +25,14 @@ internal sealed class DisplayCaseTemplates
     private readonly Material _paint = new() { Name = "Case", UsesVertexColors = true };
     private readonly Sprite _shadow = ContentSprites.Shadow(margin: 0.16f, drop: 0f, opacity: 0.65f);
 
+    // Last of all, over the shadows, pictures and lettering that are seen through it.
     private readonly Material _glass = new(Shader.Unlit)
     {
         Name = "Glass",
         MainTexture = Sheen(),
         Transparency = Transparency.Blended,
         IsDoubleSided = true,
+        RenderQueue = MaterialController.OverlayQueue + 2,
     };
 
     public SceneObject GlassCase() => Begin("SingleDisplayCase")
@@ -133,5 +135,5 @@ internal sealed class DisplayCaseTemplates
         return panel.Finish();
     }
 
-    private CaseJoinery Begin(string name) => new(name, _paint, _glass, _shadow);
+    private CaseJoinery Begin(string name) => new(name, _paint, _glass, _shadow, shadows);
 }

@@ -23,7 +23,14 @@ internal sealed class SpaceMaterials
     public Material Stone { get; } = Plain(nameof(Stone), 0x9C988F);
     public Material DoorPaint { get; } = Plain(nameof(DoorPaint), 0x3F625B);
     public Material DoorRecess { get; } = Plain(nameof(DoorRecess), 0x2B4540);
-    public Material Glass { get; } = SeeThrough(nameof(Glass), Color.FromRgb(0xC4DCE2, 0.3f));
+    /// <summary>Drawn after the shadows and lettering that are seen through it.</summary>
+    public Material Glass { get; } = new()
+    {
+        Name = nameof(Glass),
+        Color = Color.FromRgb(0xC4DCE2, 0.3f),
+        Transparency = Transparency.Blended,
+        RenderQueue = MaterialController.OverlayQueue + 2,
+    };
     public Material Oak { get; } = new() { Name = nameof(Oak), MainTexture = PixelTexture.Generate(128, 64, OakGrain) };
 
     private static Material Plain(string name, uint rgb) => new() { Name = name, Color = Color.FromRgb(rgb) };

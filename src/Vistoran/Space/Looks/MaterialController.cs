@@ -3,8 +3,10 @@ namespace Vistoran.Space;
 /// <summary>Owns the look of the space: colours, textures, light and tiling of walls, halls, floors and ceilings.</summary>
 public sealed partial class MaterialController : Component
 {
+    /// <summary>Where the field of view and the shadows are drawn: after most see-through things, so glass goes later still.</summary>
+    public const int OverlayQueue = 3100;
+
     private const int FloorQueue = 2900;
-    private const int OverlayQueue = 3100;
 
     /// <summary>Also stands in for every colour text that cannot be read.</summary>
     public Color DefaultWallColor = Color.White;
@@ -14,6 +16,8 @@ public sealed partial class MaterialController : Component
     public Material CeilingInner = null!;
     public Material WallEdgeMaterial = null!;
     public Material? FieldOfView;
+
+    /// <summary>Shared by the shadows painted behind canvases and under display cases.</summary>
     public Material? ShadowMaterial;
 
     /// <summary>Kept for scenes that have glowing surfaces or lamps.</summary>
