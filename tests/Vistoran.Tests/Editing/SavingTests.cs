@@ -89,6 +89,24 @@ public sealed class SavingTests : IDisposable
             path => Assert.Contains("\nf ", File.ReadAllText(path), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_developers_panel_saves_a_sample_triangle_and_the_walkable_area_as_obj()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom());
+        app.Engine.Provide<ISaveDialog>(new Dialog(name => Path.Combine(_folder, $"{Files.Length}{name}")));
+        app.Click("File/Developer");
+        app.Click("Saving/Sample");
+        app.Run(0.5f);
+        app.Click("Saving/Walkable");
+        app.Run(0.5f);
+
+        Assert.Equal(["0sample.obj", "1sample.obj"], Files);
+        Assert.Equal("f 1 2 3", File.ReadAllLines(Path.Combine(_folder, "0sample.obj"))[^1]);
+        string walkable = File.ReadAllText(Path.Combine(_folder, "1sample.obj"));
+        Assert.StartsWith("#Exported Object Start#navMesh.obj", walkable, StringComparison.Ordinal);
+        Assert.Contains("\nf ", walkable, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("not a document")]
     [InlineData("{}")]

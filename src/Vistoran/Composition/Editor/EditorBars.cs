@@ -85,6 +85,20 @@ internal static class EditorBars
                     Children = { choices, new TextButton("Load", "Load", Emphasis.Primary) { OnClick = helper.OnClick } },
                 },
                 Widgets.Caption("Hint", "Loading one replaces the exhibition that is open now."),
+                new Label("Files", "Files", TextStyles.Heading) { Margin = new Edges(Top: Spacing.Medium) },
+                new Row("Saving")
+                {
+                    Gap = Spacing.Small,
+                    Children =
+                    {
+                        new TextButton("Sample", "Sample OBJ", Emphasis.Outlined) { Components = { new SaveFileToText() } },
+                        new TextButton("Walkable", "Walkable area", Emphasis.Outlined)
+                        {
+                            OnClick = static () => SaveFileToText.ExportNavMeshObject("navMesh"),
+                        },
+                    },
+                },
+                Widgets.Caption("FilesHint", "Writes one triangle, or the area that visitors can walk, as an OBJ file."),
             },
         };
     }
