@@ -21,6 +21,11 @@ public sealed class TourEditingTests
             [false, false, true],
             Tour.ExhibitionStoryPoints.Select(point => point.Body!.GetInChildren<Camera>()!.IsEnabled));
 
+        // Each number lies on its disc upright for the camera, whichever way its stop looks.
+        Vector3 view = Camera.Main!.Object.Forward with { Y = 0f };
+        Assert.All(Tour.ExhibitionStoryPoints, point => Assert.True(
+            Vector3.Dot(point.Body!.Child("Marker/OrderNumber").Up, Vector3.Normalize(view)) > 0.9f));
+
         app.Click("Earlier");
         Assert.Equal(["1 West", "2 East", "3 Middle"], Stops());
         app.ClickWorld(Tour.ExhibitionStoryPoints[0].WatchPosition + Vector3.Up);

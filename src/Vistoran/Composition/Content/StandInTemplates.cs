@@ -53,9 +53,10 @@ internal static class StandInTemplates
             .AddLathe(Vector3.Zero, [new(0.42f, 0f), new(0.42f, 0.025f), new(0.4f, 0.045f), new(0f, 0.045f)])
             .AddLathe(Vector3.Zero, [new(0f, 0.75f), new(0.13f, 1.4f), new(0.12f, 1.46f), new(0.07f, 1.51f), new(0f, 1.53f)], 24)
             .Build("Marker");
+        // The pawn is round, so turning it costs nothing, and the number on its disc reads upright from anywhere.
         return new SceneObject("Marker")
         {
-            Components = { new MeshRenderer(stand, new Material { Color = Accent }) },
+            Components = { new MeshRenderer(stand, new Material { Color = Accent }), new LookAtPlayer() },
             Children =
             {
                 new SceneObject("OrderNumber")

@@ -99,7 +99,7 @@ internal static class CommandComposition
         {
             Layer = Layers.Handles,
             LocalPosition = Constants.NullVector,
-            Components = { new MeshRenderer(shape.Build("Eye"), material), new ConstantScale { Scale = 0.2f } },
+            Components = { new MeshRenderer(shape.Build("Eye"), material), new ConstantScale { Scale = 0.2f }, new LooktAtCamera() },
         };
     }
 }

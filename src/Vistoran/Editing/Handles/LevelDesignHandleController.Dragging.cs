@@ -20,11 +20,9 @@ public sealed partial class LevelDesignHandleController
     public void ShowEyeLevelIndicator(SceneObject artifact) =>
         ShowEyeLevelIndicator(artifact.Position - artifact.Right * (artifact.LocalScale.X * 0.5f + IndicatorGap));
 
-    public void ShowEyeLevelIndicator(Vector3 position)
-    {
+    /// <remarks>The indicator turns to the camera by itself.</remarks>
+    public void ShowEyeLevelIndicator(Vector3 position) =>
         EyeLevelIndicator.Position = position with { Y = Pool.CameraController.FirstPersonCamera.Position.Y };
-        EyeLevelIndicator.LookAt(Pool.CameraController.GetCurrentCamera().Object.Position);
-    }
 
     public void HideEyeLevelIndicator() => EyeLevelIndicator.Position = Constants.NullVector;
 
