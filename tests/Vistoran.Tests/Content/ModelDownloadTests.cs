@@ -7,19 +7,22 @@ public sealed class ModelDownloadTests
     private const string Cube = "v 0 0 0\nv 1 0 0\nv 1 2 0\nv 0 2 0\nv 0 0 1\nv 1 0 1\nv 1 2 1\nv 0 2 1\n"
         + "f 4 3 2 1\nf 5 6 7 8\nf 1 2 6 5\nf 2 3 7 6\nf 3 4 8 7\nf 4 1 5 8\n";
 
-    private static readonly float[] Wedge = [0, 0, 0, 3, 0, 1, 0, 2, 0];
+    // Three corners, then their texture coordinates counted from the top, as glTF has them.
+    private static readonly float[] Wedge = [0, 0, 0, 3, 0, 1, 0, 2, 0, 0, 1, 1, 1, 0, 0];
 
     [Fact]
     public void A_model_stands_the_same_way_round_as_obj_and_as_gltf_whatever_the_case_and_query_of_its_address()
     {
         using var app = new TestApp();
-        app.Server.Serve("a.obj", "v 0 0 0\nv 3 0 1\nv 0 2 0\nf 1 2 3\n");
+        app.Server.Serve("a.obj", "v 0 0 0\nv 3 0 1\nv 0 2 0\nvt 0 0\nvt 1 0\nvt 0 1\nf 1/1 2/2 3/3\n");
         string wedge = Convert.ToBase64String(MemoryMarshal.AsBytes<float>(Wedge));
         app.Server.Serve("a.GLTF", $$$"""
             {"asset":{"version":"2.0"},"scenes":[{"nodes":[0]}],"nodes":[{"mesh":0,"translation":[5,6,7]}],
-             "meshes":[{"primitives":[{"attributes":{"POSITION":0}}]}],"bufferViews":[{"buffer":0,"byteLength":36}],
-             "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3"}],
-             "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{wedge}}}"}]}
+             "meshes":[{"primitives":[{"attributes":{"POSITION":0,"TEXCOORD_0":1}}]}],
+             "bufferViews":[{"buffer":0,"byteLength":36},{"buffer":0,"byteOffset":36,"byteLength":24}],
+             "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3"},
+                          {"bufferView":1,"componentType":5126,"count":3,"type":"VEC2"}],
+             "buffers":[{"byteLength":60,"uri":"data:application/octet-stream;base64,{{{wedge}}}"}]}
             """);
 
         app.Visit(TestDocument.OneRoom()
@@ -31,7 +34,9 @@ public sealed class ModelDownloadTests
         IEnumerable<string> Corners(string id)
         {
             MeshRenderer part = Body(app, id).GetInChildren<MeshRenderer>()!;
-            return part.Mesh!.Indices.Select(index => part.Object.ToWorldPoint(part.Mesh.Positions[index]).ToText(2));
+            Mesh mesh = part.Mesh!;
+            return mesh.Indices.Select(index =>
+                $"{part.Object.ToWorldPoint(mesh.Positions[index]).ToText(2)} {mesh.Uvs[index].ToText(2)}");
         }
     }
 
