@@ -74,6 +74,17 @@ public sealed class ModelDownloadTests
     }
 
     [Fact]
+    public void A_failure_is_not_kept_so_the_next_request_for_the_address_fetches_it_again()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .Artifact("object", "a", "missing.obj", Vector3.Up)
+            .Artifact("object", "b", "missing.obj", new Vector3(3, 1, 3)));
+
+        Assert.Equal(2, app.Server.Requests.Count(request => request.Target.Contains("missing", StringComparison.Ordinal)));
+        Assert.All(["a", "b"], id => Assert.Same(Primitives.Capsule, Body(app, id).Require<MeshRenderer>().Mesh));
+    }
+
+    [Fact]
     public void Eleven_run_at_once_and_a_deletion_ends_them_all()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
