@@ -182,6 +182,38 @@ public sealed class ClickWalkTests
     }
 
     [Theory]
+    [InlineData("keys")]
+    [InlineData("walk")]
+    public void TheTurnToAStoryPointStopsWithItsWalkThoughTheWalkIsOver(string interruption)
+    {
+        Quaternion view = Quaternion.Euler(0f, 180f, 0f);
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .StoryPoint("one", 3f, 3f, change: point => point.WatchRotation = view.ToText(5)));
+        SceneNavigationController navigation = app.Pool.SceneNavigationController;
+
+        // Standing at the point, the walk is over at once and only the turn goes on.
+        app.Stand(3f, 3f);
+        navigation.MovePlayerToStoryPoint(app.Pool.StoryTellingController.ExhibitionStoryPoints[0], true);
+        app.Run(0.3f);
+        Assert.True(navigation.MovementController.IsAutoRotating);
+        if (interruption == "keys")
+        {
+            app.Press(Key.W);
+        }
+        else
+        {
+            navigation.MovePlayerToPosition(new Vector3(-3f, 0f, -3f), resetCamera: false);
+        }
+
+        app.Step(2);
+        Assert.False(navigation.MovementController.IsAutoRotating);
+        Quaternion stoppedAt = app.Head.Rotation;
+        app.Run(1f);
+        Assert.True(interruption == "walk" || app.Head.Rotation.AngleTo(stoppedAt) < 0.01f);
+        Assert.InRange(app.Head.Rotation.AngleTo(view), 30f, 150f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void OneClickTogglesTheEntranceOnceUnlessItIsLocked(bool isLocked)

@@ -11,6 +11,9 @@ public sealed partial class SceneNavigationController
 
     private readonly Dictionary<NavigationAgent, MoveAgentAction> _activeWalks = [];
     private readonly Dictionary<NavigationAgent, FocusCameraAction> _activeFocus = [];
+
+    // A turn to a story point may go on after its walk has ended, and must stop with the visitor all the same.
+    private readonly Dictionary<NavigationAgent, RotationAction> _activeTurns = [];
     private MoveAgentAction? _walkWithWaypoint;
 
     public void StopPlayer() => StopAgent(Agent);
@@ -25,6 +28,11 @@ public sealed partial class SceneNavigationController
         if (_activeFocus.Remove(agent, out FocusCameraAction? focus))
         {
             focus.Cancel();
+        }
+
+        if (_activeTurns.Remove(agent, out RotationAction? turn))
+        {
+            turn.Cancel();
         }
     }
 
@@ -135,7 +143,7 @@ public sealed partial class SceneNavigationController
 
     private void TurnOnArrival(MoveAgentAction walk, Quaternion view)
     {
-        RotationAction turn = PrepareTurn(view);
+        RotationAction turn = _activeTurns[Agent] = PrepareTurn(view);
         bool hasTurned = false, agentTurns = Agent.UpdatesRotation;
         walk.OnWaypointReached += () =>
         {
@@ -144,7 +152,6 @@ public sealed partial class SceneNavigationController
             turn.StartAction();
         };
         walk.OnCanceled += () => Agent.UpdatesRotation = agentTurns;
-        walk.OnCanceled += turn.Cancel;
         walk.OnMovementFinished += success =>
         {
             if (walk.IsCanceled)
