@@ -26,7 +26,12 @@ public sealed class LevelDesignCameraController : Component
     public static bool AllowsFirstPerson(ExhibitionStep step) =>
         step is not (ExhibitionStep.Construction or ExhibitionStep.StoryTelling);
 
-    public void SetCameraMode(int mode) => SetCameraMode((DesignCameraMode)mode);
+    /// <summary>0 names no mode: it hides the pop-ups and leaves the cameras as they are.</summary>
+    /// <exception cref="FormatException">The number names no mode.</exception>
+    public void SetCameraMode(int mode) => SetCameraMode(
+        mode == 0 || Enum.IsDefined((DesignCameraMode)mode)
+            ? (DesignCameraMode)mode
+            : throw new FormatException($"{mode} is no camera mode: 1 is fly, 2 first person and 3 orbit."));
 
     public void SetCameraMode(DesignCameraMode mode)
     {

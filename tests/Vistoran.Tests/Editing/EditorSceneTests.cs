@@ -32,6 +32,27 @@ public sealed class EditorSceneTests
     }
 
     [Fact]
+    public void The_host_is_refused_a_camera_mode_that_does_not_exist_and_may_name_none()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.PlacingArtifacts);
+        LevelDesignCameraController modes = app.Pool.LevelDesignController.Camera;
+        CameraController cameras = app.Pool.CameraController;
+        app.Host.Call("LevelDesignCameraController.SetCameraMode", (int)DesignCameraMode.FlyCamera);
+
+        foreach (int unknown in (int[])[4, -1, int.MaxValue])
+        {
+            Assert.Contains("no camera mode", app.Host.ErrorOf("LevelDesignCameraController.SetCameraMode", unknown));
+            Assert.Equal(DesignCameraMode.FlyCamera, modes.ActiveCameraMode);
+        }
+
+        app.Host.Call("LevelDesignCameraController.SetCameraMode", 0);
+        Assert.Equal(0, (int)modes.ActiveCameraMode);
+        Assert.Equal(
+            (false, false, true),
+            (cameras.IsFirstPerson, cameras.Orbit.IsEnabled, app.Pool.LevelDesignController.Kit.FocusCamera.IsInputEnabled));
+    }
+
+    [Fact]
     public void Escape_drops_the_wall_in_hand_then_the_tool_and_never_leaves()
     {
         using var app = TestApp.Editing();
