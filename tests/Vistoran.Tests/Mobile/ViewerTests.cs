@@ -41,6 +41,32 @@ public sealed class ViewerTests
     }
 
     [Fact]
+    public void AnImportFromTheHostReplacesTheLinkedExhibitionThatHasNotArrivedYet()
+    {
+        using var app = new TestApp(new LaunchRequest(Link)) { WaitsForWork = false };
+        TestDocument linked = TestDocument.OneRoom().Picture("linked", new Vector3(0f, 1.7f, 4.89f), 180f);
+        app.Server.Serve(TestApp.ModelPath(), linked.ToJson());
+        app.Server.Stall(TestApp.ModelPath());
+        app.AwaitNetwork(() => app.Server.Requests.Any(request => request.Target.Contains(TestApp.ModelPath())));
+
+        app.Host.Call("MainController.ImportExhibition", new TestDocument().Walls((0, 0), (4, 0)).ToJson());
+        app.AwaitNetwork(() => app.Host.Events("OnImportFinished") is [_]);
+        app.Server.Release(TestApp.ModelPath());
+        app.WaitsForWork = true;
+        app.Run(2f);
+
+        app.AssertLogged("Dropped a fetched exhibition");
+        Assert.Single(app.Host.Events("OnImportFinished"));
+        Assert.Single(app.Pool.StructureController.WallList);
+        Assert.Empty(app.Pool.ArtifactController.ActiveArtifacts);
+
+        // Asked for again, the link's exhibition comes.
+        app.Host.Call("ExhibitionLoader.LoadSelectedExhibition");
+        app.FinishImport();
+        Assert.Equal("linked", Assert.Single(app.Pool.ArtifactController.ActiveArtifacts).ArtifactInstanceId);
+    }
+
+    [Fact]
     public void EveryPictureOfTheDefaultGalleryCanBeWalkedUpToAndSeen()
     {
         using var app = TestApp.VisitingSample();

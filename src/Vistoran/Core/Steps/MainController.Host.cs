@@ -30,14 +30,23 @@ public sealed partial class MainController
         Replace(exhibition, isFromFile);
     }
 
+    /// <summary>How many documents have gone to the import, so that one that took its time can tell it is too late.</summary>
+    public int ImportsRequested { get; private set; }
+
     /// <summary>
-    /// The same, with the text read in the background, for a caller that does not depend on the order of calls.
+    /// The same, with the text read in the background, for a caller that fetched it. A document imported since it was
+    /// asked for stays, and this one is dropped.
     /// </summary>
-    public IEnumerator<Wait> ImportInBackground(string json)
+    /// <param name="importsBefore">The <see cref="ImportsRequested"/> when the text was asked for.</param>
+    public IEnumerator<Wait> ImportInBackground(string json, int importsBefore)
     {
         Task<ExhibitionData> reading = BackgroundWork.Current.Run(() => Json.Read<ExhibitionData>(json));
         yield return Wait.For(reading);
-        if (reading.Exception?.InnerException is { } failure)
+        if (ImportsRequested != importsBefore)
+        {
+            Log.Info("Dropped a fetched exhibition, which another import overtook");
+        }
+        else if (reading.Exception?.InnerException is { } failure)
         {
             Pool.ContentController.ReportImportFailure(failure.Message);
         }
@@ -114,9 +123,12 @@ public sealed partial class MainController
     // What the previous scene held is garbage by now; collecting it in the background keeps the first frames short.
     protected override void Start() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
-    private void Replace(ExhibitionData exhibition, bool isFromFile = false) =>
+    private void Replace(ExhibitionData exhibition, bool isFromFile = false)
+    {
+        ImportsRequested++;
         Pool.ContentController.DeleteExhibition(
             () => StartRoutine(Pool.ContentController.ImportExhibition(exhibition, isFromFile)));
+    }
 
     private static (int Width, int Height) ParseSize(string size) =>
         size.Split('x') is [var first, var second, ..]

@@ -17,8 +17,10 @@ public sealed class ExhibitionLoader : Component
         StopLoading();
         if (GameManager.Current.SelectedExhibition is { Length: > 0 } id)
         {
-            _request = StartRoutine(
-                WebServices.GetExhibition(id, document => _request = StartRoutine(Main.ImportInBackground(document))));
+            // A document that the host imports while the service answers is the one to keep.
+            int importsBefore = Main.ImportsRequested;
+            _request = StartRoutine(WebServices.GetExhibition(
+                id, document => _request = StartRoutine(Main.ImportInBackground(document, importsBefore))));
         }
     }
 
