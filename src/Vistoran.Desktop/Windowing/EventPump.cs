@@ -36,6 +36,9 @@ internal sealed unsafe class EventPump(Window window)
                 // Their releases will go to another window, and the visitor would walk on for ever.
                 Array.ForEach(Enum.GetValues<Key>(), key => InputState.Current.SendKey(key, isDown: false));
                 break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                _input.SendPointerLeave();
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 MovePointer(e.motion.x, e.motion.y);
                 break;

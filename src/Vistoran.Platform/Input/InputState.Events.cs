@@ -10,6 +10,7 @@ public sealed partial class InputState
     private enum EventKind
     {
         PointerMove,
+        PointerLeave,
         Button,
         Wheel,
         Key,
@@ -18,6 +19,9 @@ public sealed partial class InputState
     }
 
     public void SendPointerMove(Vector2 position) => _events.Enqueue(new(EventKind.PointerMove, Point: position));
+
+    /// <summary>The pointer has left the window: it is nowhere until it moves in again.</summary>
+    public void SendPointerLeave() => _events.Enqueue(new(EventKind.PointerLeave));
 
     public void SendButton(int button, bool isDown) => _events.Enqueue(new(EventKind.Button, button, isDown));
 
@@ -61,6 +65,9 @@ public sealed partial class InputState
         {
             case EventKind.PointerMove:
                 return TryMovePointer(input.Point);
+            case EventKind.PointerLeave when !_buttons.AnyChanged:
+                (PointerPosition, _isPointerKnown) = (Outside, false);
+                return true;
             case EventKind.Button:
                 // The travel to a place belongs to the frame before the press there, or it would count as a drag.
                 return (!input.IsDown || PointerDelta == Vector2.Zero) && _buttons.TrySet((int)input.Code, input.IsDown);

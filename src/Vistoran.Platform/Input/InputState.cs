@@ -5,6 +5,8 @@ public sealed partial class InputState
 {
     private const float AxisPerUnit = 0.1f;
 
+    private static readonly Vector2 Outside = new(-1f, -1f);
+
     private readonly List<Touch> _touches = [];
     private readonly List<Keystroke> _keystrokes = [];
     private Switches _buttons;
@@ -12,8 +14,11 @@ public sealed partial class InputState
 
     public static InputState Current => Engine.Current.Input;
 
-    /// <summary>In pixels from the bottom left. It follows the first touch while there is one.</summary>
-    public Vector2 PointerPosition { get; private set; } = new(-1f, -1f);
+    /// <summary>
+    /// In pixels from the bottom left, and off the screen before the pointer comes in and after it leaves. It follows the
+    /// first touch while there is one.
+    /// </summary>
+    public Vector2 PointerPosition { get; private set; } = Outside;
 
     public Vector2 PointerDelta { get; private set; }
 

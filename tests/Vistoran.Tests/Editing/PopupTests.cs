@@ -114,4 +114,40 @@ public sealed class PopupTests
 
         bool Glows() => picture.Find("CanvasImage").Look().IsKeywordEnabled(MaterialProperties.GlowKeyword);
     }
+
+    [Fact]
+    public void A_pointer_that_leaves_the_window_lights_and_marks_nothing()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", OnFarWall, 180f));
+        SceneObject picture = app.Pool.ArtifactController.PaintingList[0].Body!;
+        SceneObject marker = app.Pool.SceneNavigationController.MovementMarker;
+        int exits = 0;
+        app.Pool.SelectionController.OnObjectHoverExit += () => exits++;
+
+        app.MovePointer(app.OnScreen(OnFarWall + Vector3.Right * 0.2f));
+        app.MovePointer(app.OnScreen(OnFarWall));
+        Assert.True(Glows());
+        Leave();
+        Assert.False(Glows());
+        Assert.Equal((null, 1), (app.Pool.HighlightSystem.HoverObject, exits));
+
+        var floor = new Vector3(0f, 0f, 2f);
+        app.MovePointer(app.OnScreen(floor + Vector3.Right * 0.2f));
+        app.MovePointer(app.OnScreen(floor));
+        Assert.True(marker.IsActive);
+        Leave();
+        Assert.False(marker.IsActive);
+
+        // Coming back in elsewhere is no movement of the pointer.
+        app.MovePointer(app.OnScreen(OnFarWall));
+        Assert.Equal(Vector2.Zero, app.Engine.Input.PointerDelta);
+
+        void Leave()
+        {
+            app.Engine.Input.SendPointerLeave();
+            app.Step();
+        }
+
+        bool Glows() => picture.Find("CanvasImage").Look().IsKeywordEnabled(MaterialProperties.GlowKeyword);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Vistoran.Core;
 
-/// <summary>What lies under the pointer, or along a ray. Nothing is under a pointer that is hidden.</summary>
+/// <summary>What lies under the pointer, or along a ray. Nothing lies under a pointer that is hidden or gone.</summary>
 public static partial class RaycastUtils
 {
     private const float RayLength = 100f;
@@ -13,8 +13,16 @@ public static partial class RaycastUtils
     public static bool RaycastToLayers(Camera camera, out RaycastHit hit, params ReadOnlySpan<int> layers) =>
         RaycastToLayers(camera, out hit, MaskOf(layers));
 
-    public static bool RaycastToLayers(Camera camera, out RaycastHit hit, LayerMask mask) =>
-        CastVisible(PointerRay(camera), out hit, RayLength, mask);
+    public static bool RaycastToLayers(Camera camera, out RaycastHit hit, LayerMask mask)
+    {
+        if (InputState.Current.Touches.Count == 0 && HelperFunctions.IsMouseOutsidePlayer())
+        {
+            hit = default;
+            return false;
+        }
+
+        return CastVisible(PointerRay(camera), out hit, RayLength, mask);
+    }
 
     public static bool RaycastFromScreenPoint(Camera camera, Vector2 screenPoint, out RaycastHit hit, LayerMask mask) =>
         CastVisible(camera.ScreenPointToRay(screenPoint), out hit, RayLength, mask);
