@@ -9,6 +9,7 @@ internal static class HallFiles
     public const string Hall = "hall";
     public const string LargerHall = "larger_hall";
     public const string EmptyHall = "empty_hall";
+    public const string LimitsHall = "limits_hall";
 
     private const int PictureSize = 1024;
 
@@ -33,6 +34,9 @@ internal static class HallFiles
         WriteHall(folder, Hall, new LargeHall(6).Furnish(400, pictures, 20, "samples/sphere.obj"));
         WriteHall(folder, LargerHall, new LargeHall(12).Furnish(1600, pictures, 80, "samples/sphere.obj"));
         WriteHall(folder, EmptyHall, new LargeHall(6));
+
+        // Near what a document may hold: 3,600 walls, 1,740 doors, 5,000 artifacts, 1,000 cases and stops.
+        WriteHall(folder, LimitsHall, new LargeHall(30).Furnish(4900, pictures, 100, "samples/sphere.obj").Tour(1000));
     }
 
     private static void WriteHall(string folder, string id, LargeHall hall)

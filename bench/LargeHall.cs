@@ -68,6 +68,33 @@ internal sealed class LargeHall
         return this;
     }
 
+    /// <summary>Stands display cases in rooms, one to a room in turn, and a stop of the tour before each.</summary>
+    public LargeHall Tour(int cases)
+    {
+        for (int i = 0; i < cases; i++)
+        {
+            (int row, int column) = Math.DivRem(i % (_roomsAcross * _roomsAcross), _roomsAcross);
+            Vector3 corner = new Vector3(column, 0f, row) * RoomSize + new Vector3(2.5f - Edge, 0f, 2.5f - Edge);
+            Document.DisplayCases!.Add(new DisplayCaseData
+            {
+                DisplayCaseId = $"case{i}",
+                Type = i % 8 + 1,
+                Position = corner.ToText(5),
+                Rotation = Quaternion.Identity.ToText(5),
+            });
+            Document.StoryPoints!.Add(new StoryPointData
+            {
+                StoryPointId = $"stop{i}",
+                PointTitle = $"Stop {i}",
+                WatchPosition = (corner + new Vector3(2f, 0f, 2f)).ToText(5),
+                WatchRotation = Quaternion.Identity.ToText(5),
+                PointOrder = i,
+            });
+        }
+
+        return this;
+    }
+
     private static Vector3 On(bool isAlongX, float along, float across) =>
         isAlongX ? new(along, 0f, across) : new(across, 0f, along);
 

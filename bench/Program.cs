@@ -10,9 +10,29 @@ if (args is ["visit", string service, string id, string picture])
     return;
 }
 
+if (args is ["phases", string address, string openId, string documentPath])
+{
+    ImportPhases.Measure(address, openId, documentPath);
+    return;
+}
+
 string folder = Path.Combine(AppContext.BaseDirectory, "halls");
 HallFiles.Write(folder);
 using var server = DevelopmentServer.Start(samplesFolder: folder);
+
+if (args is ["phases", string hallId])
+{
+    string[] phases = [typeof(Visit).Assembly.Location, "phases", server.Address, HallFiles.EmptyHall, Path.Combine(folder, "exhibitions", hallId, "model.json")];
+    using Process timing = Process.Start(new ProcessStartInfo("dotnet", phases))!;
+    timing.WaitForExit();
+    return;
+}
+
+if (args is ["limits"])
+{
+    VisitInOwnProcess(HallFiles.LimitsHall);
+    return;
+}
 
 Dictionary<string, double> hall = VisitInOwnProcess(HallFiles.Hall), larger = VisitInOwnProcess(HallFiles.LargerHall);
 Figure.Print("larger_hall_import_ratio", larger["import_until_walkable"] / hall["import_until_walkable"], "x");

@@ -5,7 +5,10 @@ public sealed partial class ContentController
     private const float TextDepth = 0.01f;
 
     /// <summary>Builds artifacts nearest the start position first, so that their downloads arrive in that order.</summary>
-    public void ImportArtifacts(List<ArtifactData> artifacts, bool stopRoutines)
+    public void ImportArtifacts(List<ArtifactData> artifacts, bool stopRoutines) =>
+        BuildAtOnce(ArtifactPieces(artifacts, stopRoutines));
+
+    private static IEnumerable<object?> ArtifactPieces(List<ArtifactData> artifacts, bool stopRoutines)
     {
         ArtifactController registry = Pool.ArtifactController;
         Vector3 start = Pool.SceneNavigationController.StartingPosition;
@@ -20,11 +23,22 @@ public sealed partial class ContentController
         }
 
         registry.InvalidArtifacts.AddRange(byKind[ArtifactType.None]);
-        ImportEach(byKind[ArtifactType.Image], ImportImage);
-        ImportEach(byKind[ArtifactType.Object].OrderBy(record => PositionOf(record).Y), ImportObject);
-        ImportEach(byKind[ArtifactType.Video], record => Register(new ArtifactVideo(record), Tags.Video));
-        ImportEach(byKind[ArtifactType.Text], ImportText);
-        ImportEach(byKind[ArtifactType.Html], record => Register(new ArtifactHTML(record), Tags.Html));
+        (IEnumerable<ArtifactData> Records, Action<ArtifactData> Import)[] kinds =
+        [
+            (byKind[ArtifactType.Image], ImportImage),
+            (byKind[ArtifactType.Object].OrderBy(record => PositionOf(record).Y), ImportObject),
+            (byKind[ArtifactType.Video], record => Register(new ArtifactVideo(record), Tags.Video)),
+            (byKind[ArtifactType.Text], ImportText),
+            (byKind[ArtifactType.Html], record => Register(new ArtifactHTML(record), Tags.Html)),
+        ];
+        foreach ((IEnumerable<ArtifactData> records, Action<ArtifactData> import) in kinds)
+        {
+            foreach (ArtifactData record in records)
+            {
+                import(record);
+                yield return null;
+            }
+        }
     }
 
     public void UpdateArtifact(string json) => UpdateArtifact(Json.Read<ArtifactData>(json));
@@ -66,14 +80,6 @@ public sealed partial class ContentController
     private static bool HasNoInstanceId(ArtifactData record) => string.IsNullOrEmpty(record.ArtifactInstanceId);
 
     private static Vector3 PositionOf(ArtifactData record) => SerializationUtils.StringToVector3(record.Position);
-
-    private static void ImportEach(IEnumerable<ArtifactData> records, Action<ArtifactData> import)
-    {
-        foreach (ArtifactData record in records)
-        {
-            import(record);
-        }
-    }
 
     private static void ImportImage(ArtifactData record)
     {

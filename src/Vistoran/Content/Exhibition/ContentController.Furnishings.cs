@@ -2,7 +2,11 @@ namespace Vistoran.Content;
 
 public sealed partial class ContentController
 {
-    public void ImportDisplayCases(ExhibitionData exhibition)
+    public void ImportDisplayCases(ExhibitionData exhibition) => BuildAtOnce(DisplayCasePieces(exhibition));
+
+    public void ImportStories(ExhibitionData exhibition) => BuildAtOnce(StoryPieces(exhibition));
+
+    private IEnumerable<object?> DisplayCasePieces(ExhibitionData exhibition)
     {
         ArtifactController registry = Pool.ArtifactController;
         List<DisplayCaseData> records = Required(exhibition.DisplayCases, nameof(exhibition.DisplayCases));
@@ -24,10 +28,11 @@ public sealed partial class ContentController
                 Type = template is null ? DisplayCaseType.Type1 : (DisplayCaseType)record.Type,
                 Body = body.Spawn(),
             });
+            yield return null;
         }
     }
 
-    public void ImportStories(ExhibitionData exhibition)
+    private IEnumerable<object?> StoryPieces(ExhibitionData exhibition)
     {
         StoryTellingController tour = Pool.StoryTellingController;
         List<StoryPointData> records = Required(exhibition.StoryPoints, nameof(exhibition.StoryPoints));
@@ -39,6 +44,7 @@ public sealed partial class ContentController
             body.Child("Head").Rotation = SerializationUtils.StringToQuaternion(record.WatchRotation);
             body.Spawn();
             tour.ExhibitionStoryPoints.Add(point);
+            yield return null;
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class ContentController
 
         if (deletions == _deletionCount)
         {
-            Build(exhibition);
+            yield return Wait.For(BuildPaced(exhibition, deletions));
         }
     }
 
@@ -54,11 +54,26 @@ public sealed partial class ContentController
         }
     }
 
-    public void ImportContent(ExhibitionData exhibition)
+    public void ImportContent(ExhibitionData exhibition) => BuildAtOnce(ContentPieces(exhibition));
+
+    private IEnumerable<object?> ContentPieces(ExhibitionData exhibition)
     {
-        ImportArtifacts(Required(exhibition.Artifacts, nameof(exhibition.Artifacts)), stopRoutines: false);
-        ImportDisplayCases(exhibition);
-        ImportStories(exhibition);
+        List<ArtifactData> artifacts = Required(exhibition.Artifacts, nameof(exhibition.Artifacts));
+        foreach (object? piece in ArtifactPieces(artifacts, stopRoutines: false))
+        {
+            yield return piece;
+        }
+
+        foreach (object? piece in DisplayCasePieces(exhibition))
+        {
+            yield return piece;
+        }
+
+        foreach (object? piece in StoryPieces(exhibition))
+        {
+            yield return piece;
+        }
+
         if (!string.IsNullOrEmpty(exhibition.ExhibitionTitle))
         {
             Pool.ChatController.ShowWelcomeMessage(exhibition.ExhibitionTitle);
@@ -117,31 +132,27 @@ public sealed partial class ContentController
         return true;
     }
 
-    // Whatever a document holds, and whatever a listener does, those who wait for the import must hear how it ended.
-    private void Build(ExhibitionData exhibition)
+    private IEnumerable<object?> Build(ExhibitionData exhibition)
     {
-        try
+        if (exhibition.Template is { TemplateId.Length: > 0 } template)
         {
-            if (exhibition.Template is { TemplateId.Length: > 0 } template)
-            {
-                BuildInTemplate(exhibition, template);
-                return;
-            }
+            BuildInTemplate(exhibition, template);
+            yield break;
+        }
 
-            ImportGeneralSettings(exhibition);
-            ImportStructures(exhibition);
-            ImportContent(exhibition);
-            ImportPlayerPosition(exhibition);
-            OnImportFinished?.Invoke(true);
-            ActiveExhibitionId = exhibition.ExhibitionId;
-        }
-        catch (Exception exception)
+        ImportGeneralSettings(exhibition);
+        foreach (object? piece in StructurePieces(exhibition))
         {
-            ReportImportFailure(exception.Message);
+            yield return piece;
         }
-        finally
+
+        foreach (object? piece in ContentPieces(exhibition))
         {
-            ImportingExhibition = false;
+            yield return piece;
         }
+
+        ImportPlayerPosition(exhibition);
+        OnImportFinished?.Invoke(true);
+        ActiveExhibitionId = exhibition.ExhibitionId;
     }
 }

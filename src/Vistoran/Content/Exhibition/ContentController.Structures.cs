@@ -2,15 +2,27 @@ namespace Vistoran.Content;
 
 public sealed partial class ContentController
 {
-    public void ImportStructures(ExhibitionData exhibition)
+    public void ImportStructures(ExhibitionData exhibition) => BuildAtOnce(StructurePieces(exhibition));
+
+    private IEnumerable<object?> StructurePieces(ExhibitionData exhibition)
     {
         StructureController structure = Pool.StructureController;
         Pool.MaterialController.StopEverything();
         Pool.ConstructionController.CancelWall();
 
         // Walls and doors enter the structure's lists as they are made.
-        RemoveDublicateWalls(Required(exhibition.Walls, nameof(exhibition.Walls))).ForEach(record => Wall.FromData(record));
-        RemoveDublicateDoors(Required(exhibition.Doors, nameof(exhibition.Doors))).ForEach(record => Door.FromData(record));
+        foreach (WallData record in RemoveDublicateWalls(Required(exhibition.Walls, nameof(exhibition.Walls))))
+        {
+            Wall.FromData(record);
+            yield return null;
+        }
+
+        foreach (DoorData record in RemoveDublicateDoors(Required(exhibition.Doors, nameof(exhibition.Doors))))
+        {
+            Door.FromData(record);
+            yield return null;
+        }
+
         structure.EndPoints = [.. ReadPoints(Required(exhibition.WallEndPoints, nameof(exhibition.WallEndPoints)))];
         ImportSurfaces(exhibition.ExtraSurfaces);
         ImportBuildings(exhibition.BuildingPolygons);
@@ -24,10 +36,19 @@ public sealed partial class ContentController
             });
         }
 
-        DressDoors();
-        foreach (Wall wall in structure.WallList)
+        yield return null;
+
+        // Copies, since the lists may change between the frames of a paced import.
+        foreach (Door door in structure.Doors.ToArray())
+        {
+            DressDoor(door);
+            yield return null;
+        }
+
+        foreach (Wall wall in structure.WallList.ToArray())
         {
             Pool.MaterialController.UpdateWallMaterial(wall, isTransparent: false);
+            yield return null;
         }
 
         structure.AdjustWallSideLengths();
@@ -102,21 +123,18 @@ public sealed partial class ContentController
         }
     }
 
-    private static void DressDoors()
+    private static void DressDoor(Door door)
     {
-        foreach (Door door in Pool.StructureController.Doors)
+        door.CreateTopPart();
+        if (door.IsEntrance)
         {
-            door.CreateTopPart();
-            if (door.IsEntrance)
-            {
-                door.ShowEntrance();
-                door.ToggleDoor(door.IsOpen, animate: false);
-                Pool.MaterialController.UpdateDoorMaterial(door, isTransparent: false);
-            }
-            else
-            {
-                Pool.MaterialController.UpdateWallMaterial(door.TopPart!, isTransparent: false);
-            }
+            door.ShowEntrance();
+            door.ToggleDoor(door.IsOpen, animate: false);
+            Pool.MaterialController.UpdateDoorMaterial(door, isTransparent: false);
+        }
+        else
+        {
+            Pool.MaterialController.UpdateWallMaterial(door.TopPart!, isTransparent: false);
         }
     }
 
