@@ -1,0 +1,98 @@
+namespace Vistoran.Tests.Content;
+
+/// <summary>An import built a piece a frame, so that each test can stop it in the middle.</summary>
+public sealed class PacedImportTests
+{
+    private const int Pieces = 20;
+
+    [Fact]
+    public void ADeletionInTheMiddleLeavesNothingBehindAndTheNextImportIsWhole()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.Pool.ContentController.ImportMillisecondsPerFrame = 0f;
+
+        app.Pool.MainController.ImportExhibition(Large().ToJson());
+        StepIntoTheMiddle(app);
+        app.Pool.MainController.DeleteExhibition();
+        app.Step(Pieces * 4);
+
+        Assert.Empty(app.Pool.StructureController.WallList);
+        Assert.Empty(app.Pool.ArtifactController.PaintingList);
+        Assert.Empty(Stage.Current.Roots.Select(root => root.Get<ArtifactInfo>()).OfType<ArtifactInfo>());
+        Assert.False(app.Pool.ContentController.ImportingExhibition);
+        Assert.Equal(2, app.Host.Events("OnImportStarted").Count);
+        Assert.Single(app.Host.Events("OnImportFinished"));
+
+        app.Import(TestDocument.OneRoom().Picture("next", new Vector3(0f, 1.7f, 4.89f), 180f));
+        AssertHolds(app, walls: 4, pictures: ["next"], stops: 0);
+    }
+
+    [Fact]
+    public void AnotherImportStartedInTheMiddleIsRefusedAndTheFirstIsBuiltWhole()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.Pool.ContentController.ImportMillisecondsPerFrame = 0f;
+        bool?[] endings = [];
+        app.Pool.MainController.ImportExhibition(Large().ToJson());
+        app.Pool.ContentController.OnImportStarted += () => endings = [.. endings, null];
+        app.Pool.ContentController.OnImportFinished += success => endings = [.. endings, success];
+        StepIntoTheMiddle(app);
+
+        app.Pool.MainController.StartRoutine(app.Pool.ContentController.ImportExhibition(TestDocument.OneRoom().Data));
+        app.FinishImport();
+
+        app.AssertLogged("Cannot import more than one exhibition at the same time");
+        Assert.Equal([null, true], endings);
+        AssertHolds(app, walls: Pieces + 4, pictures: [.. Enumerable.Range(0, Pieces).Select(n => $"p{n}").Order()], stops: Pieces);
+    }
+
+    [Fact]
+    public void BackInTheMiddleReturnsToTheViewerBeforeAndItLoadsWhole()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.Server.Serve(TestApp.ModelPath(), Large().ToJson());
+        app.Host.Call("ExhibitionLoader.ChangeToNormalView");
+        app.Step();
+        app.Pool.ContentController.OnImportStarted += () => app.Pool.ContentController.ImportMillisecondsPerFrame = 0f;
+        app.RunUntil(() => app.Pool.ContentController.ImportingExhibition);
+        StepIntoTheMiddle(app);
+
+        app.Server.Serve(TestApp.ModelPath(), TestDocument.OneRoom().Picture("next", new Vector3(0f, 1.7f, 4.89f), 180f).ToJson());
+        app.Press(Key.Escape);
+        app.FinishImport();
+
+        Assert.Empty(GameManager.Current.SceneStack);
+        AssertHolds(app, walls: 4, pictures: ["next"], stops: 0);
+        Assert.Equal(4, Stage.Current.Roots.Count(root => root.Tag == Tags.Wall));
+    }
+
+    // Short walls far apart, so that none splits another, with a picture and a stop of the tour by each.
+    private static TestDocument Large()
+    {
+        TestDocument document = TestDocument.OneRoom();
+        for (int i = 0; i < Pieces; i++)
+        {
+            document.Walls((i * 4f - 40f, 20f), (i * 4f - 38f, 20f))
+                .Picture($"p{i}", new Vector3(i * 4f - 39f, 1.7f, 19.89f), 180f)
+                .StoryPoint($"s{i}", i * 4f - 39f, 18f);
+        }
+
+        return document;
+    }
+
+    // Some walls stand, and the artifacts and the tour are still to come.
+    private static void StepIntoTheMiddle(TestApp app)
+    {
+        app.RunUntil(() => app.Pool.StructureController.WallList.Count > 4);
+        Assert.True(app.Pool.ContentController.ImportingExhibition);
+        Assert.Empty(app.Pool.ArtifactController.PaintingList);
+    }
+
+    private static void AssertHolds(TestApp app, int walls, string[] pictures, int stops)
+    {
+        Assert.Equal(walls, app.Pool.StructureController.WallList.Count);
+        Assert.Equal(pictures, app.Pool.ArtifactController.PaintingList.Select(picture => picture.ArtifactInstanceId).Order());
+        Assert.Equal(pictures.Length, Stage.Current.Roots.Select(root => root.Get<ArtifactInfo>()).OfType<ArtifactInfo>().Count());
+        Assert.Equal(stops, app.Pool.StoryTellingController.ExhibitionStoryPoints.Count);
+    }
+}
