@@ -22,7 +22,8 @@ using var server = DevelopmentServer.Start(samplesFolder: folder);
 
 if (args is ["phases", string hallId])
 {
-    string[] phases = [typeof(Visit).Assembly.Location, "phases", server.Address, HallFiles.EmptyHall, Path.Combine(folder, "exhibitions", hallId, "model.json")];
+    string document = Path.Combine(folder, "exhibitions", hallId, "model.json");
+    string[] phases = [typeof(Visit).Assembly.Location, "phases", server.Address, HallFiles.EmptyHall, document];
     using Process timing = Process.Start(new ProcessStartInfo("dotnet", phases))!;
     timing.WaitForExit();
     return;

@@ -39,10 +39,11 @@ internal static class Visit
         bool isImported = false;
         Viewer.Pool.ContentController.OnDeleteExhibitionStarted += sinceArrival.Start;
         Viewer.Pool.ContentController.OnImportFinished += _ => isImported = true;
-        double importFrame = 0, longest = 0;
+        double importFrame = 0, longest = 0, longestImporting = 0;
         while (!isImported)
         {
             importFrame = viewer.Step();
+            longestImporting = sinceArrival.IsRunning ? Math.Max(longestImporting, importFrame) : 0;
         }
 
         while (sinceArrival.IsRunning || Viewer.IsLoading)
@@ -56,6 +57,7 @@ internal static class Visit
 
         Figure.Print("import_until_walkable", sinceArrival.Elapsed.TotalMilliseconds, "ms");
         Figure.Print("import_frame", importFrame, "ms");
+        Figure.Print("longest_frame_while_importing", longestImporting, "ms");
         Figure.Print("longest_frame_while_downloading", longest, "ms");
         viewer.Run(1f);
     }
