@@ -67,7 +67,12 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void Back()
     {
-        if (StartedFromDeepLink)
+        // As on a phone, Back first pushes in a pulled-out side menu.
+        if (Stage.Current.FindComponent<SideDrawer>() is { IsPulledOut: true } drawer)
+        {
+            drawer.Close();
+        }
+        else if (StartedFromDeepLink)
         {
             Engine.Current.RequestQuit();
         }

@@ -60,6 +60,23 @@ public class ExhibitionListTests
     }
 
     [Fact]
+    public void BackOnAPhonePushesInTheSideMenuBeforeItOffersToLeave()
+    {
+        using var app = new TestApp();
+        Screen.Current.Resize(390, 844);
+        app.ServeList();
+        app.EnterAsGuest();
+        app.Click("Menu");
+        app.Run(0.3f);
+        SideDrawer drawer = Stage.Current.FindComponent<SideDrawer>()!;
+
+        app.Press(Key.Escape);
+        Assert.False(drawer.IsPulledOut || app.IsShown("ExitConfirmation"));
+        app.Press(Key.Escape);
+        Assert.True(app.IsShown("ExitConfirmation"));
+    }
+
+    [Fact]
     public void OnlyTheLatestSearchFillsTheListAndARepeatSendsNothing()
     {
         using var app = new TestApp { WaitsForWork = false };

@@ -5,6 +5,8 @@ public sealed class SideDrawer(Tween panel, Tween scrim) : Component
 {
     private bool _isPulledOut;
 
+    public bool IsPulledOut => _isPulledOut;
+
     public void Open() => _isPulledOut = true;
 
     public void Close() => _isPulledOut = false;
