@@ -110,6 +110,24 @@ public sealed class TourTests
         Assert.False(app.IsShown("StoryPointPopup/Card") || app.Find<AudioPlayer>().IsPlaying);
     }
 
+    [Fact]
+    public void An_import_that_fails_after_its_stops_stand_offers_no_tour()
+    {
+        using var app = new TestApp();
+        TestDocument document = TestDocument.OneRoom().StoryPoint("stop", 0f, 0f)
+            .With(exhibition => exhibition.StartingPosition = "(a, b, c)");
+        app.Server.Serve(TestApp.ModelPath(), document.ToJson());
+        bool? success = null;
+        app.Open();
+        app.Pool.ContentController.OnImportFinished += finished => success = finished;
+        app.RunUntil(() => success is not null);
+        app.Run(0.5f);
+
+        Assert.False(success);
+        Assert.NotEmpty(app.Pool.StoryTellingController.ExhibitionStoryPoints);
+        Assert.False(app.IsShown("StoryControls"));
+    }
+
     [Theory]
     [InlineData("https://example.org/youtube/1", 1)]
     [InlineData("file:///youtube", 0)]

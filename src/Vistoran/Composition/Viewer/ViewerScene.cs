@@ -8,17 +8,18 @@ public static class ViewerScene
     {
         var scene = new ExhibitionScene();
         AudioPlayer audio = InteractionComposition.WireAudio(scene);
+        WireLoader(scene, audio);
         TourComposition.Wire(scene, audio);
         ArtifactPopupComposition.Wire(scene, audio);
-        WireLoader(scene, audio);
+        scene.Controllers.Add(new DoorInteractionHandler());
         return scene.Roots;
     }
 
-    // Wired last: it enters the preview step, which the others listen for.
+    // After the shared scene, whose controllers listen for the preview step it enters, and before the tour, so that a
+    // failed import is heard by the tour after the step change that follows it.
     private static void WireLoader(ExhibitionScene scene, AudioPlayer audio)
     {
         Page cover = LoadingComposition.Cover();
-        scene.Controllers.Add(new DoorInteractionHandler());
         ExhibitionLoader loader = scene.Controllers.Add(new ExhibitionLoader { AudioPlayer = audio, LoadingOvelay = cover });
         scene.CornerButtons.Children.Add(new IconButton("VrButton", Icons.VrViewer, Emphasis.Glass)
         {
