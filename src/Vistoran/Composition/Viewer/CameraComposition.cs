@@ -62,7 +62,6 @@ internal static class CameraComposition
             {
                 Head = head,
                 m_MoveSpeed = 1.2f,
-                LookSpeedModifier = 1.6f,
 
                 // Nothing can be pointed at with a hidden pointer.
                 MouseLook = { lockCursor = false },
