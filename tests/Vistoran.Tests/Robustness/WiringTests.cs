@@ -21,6 +21,14 @@ public sealed class WiringTests
     }
 
     [Fact]
+    public void Every_reference_that_a_furnished_exhibition_must_set_is_set()
+    {
+        using TestApp app = TestApp.VisitingSample();
+
+        Assert.Empty(Unset());
+    }
+
+    [Fact]
     public void Every_reference_that_the_editor_must_set_is_set()
     {
         using TestApp app = TestApp.Editing();
