@@ -36,17 +36,43 @@ public sealed class WiringTests
         Assert.Empty(Unset());
     }
 
-    // A public reference declared without "?" is one that the composition promises to set.
+    // A public reference declared without "?" is one that the composition promises to set. The templates that the scene
+    // holds are searched too, since what is made from them later inherits their gaps.
     private static List<string> Unset()
     {
         var nullability = new NullabilityInfoContext();
-        return [.. Stage.Current.Roots
-            .SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))
-            .SelectMany(component => component.GetType()
-                .GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(field => !field.FieldType.IsValueType && field.GetValue(component) is null
-                    && nullability.Create(field).WriteState == NullabilityState.NotNull)
-                .Select(field => $"{component.Object.Name}: {component.GetType().Name}.{field.Name}"))
-            .Distinct()];
+        var seen = new HashSet<SceneObject>();
+        var due = new Queue<SceneObject>(Stage.Current.Roots);
+        List<string> unset = [];
+        while (due.TryDequeue(out SceneObject? root))
+        {
+            if (!seen.Add(root))
+            {
+                continue;
+            }
+
+            foreach (Component component in root.GetAllInChildren<Component>(includeInactive: true))
+            {
+                foreach (FieldInfo field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                {
+                    object? value = field.FieldType.IsValueType ? null : field.GetValue(component);
+                    if (value is SceneObject held)
+                    {
+                        due.Enqueue(held.Root);
+                    }
+                    else if (value is Component part)
+                    {
+                        due.Enqueue(part.Object.Root);
+                    }
+                    else if (value is null && !field.FieldType.IsValueType
+                        && nullability.Create(field).WriteState == NullabilityState.NotNull)
+                    {
+                        unset.Add($"{component.Object.Name}: {component.GetType().Name}.{field.Name}");
+                    }
+                }
+            }
+        }
+
+        return [.. unset.Distinct()];
     }
 }
