@@ -44,6 +44,24 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void The_click_options_that_a_host_opens_act_on_what_was_clicked()
+    {
+        using var app = TestApp.Editing(TestDocument.RoomWithEntrance(), ExhibitionStep.Construction);
+        (PopupController popups, StructureController structure) = (app.Pool.PopupController, app.Pool.StructureController);
+        app.ClickWorld(FarWall);
+        popups.ShowWallClickOptions(app.OnScreen(FarWall));
+        app.Click("WallClickOptions/DeleteWall");
+        Assert.Equal(4, structure.WallList.Count);
+
+        var lintel = new Vector3(0f, 3.95f, -5f);
+        app.ClickWorld(lintel);
+        Assert.Equal((null, structure.Doors[0]), (popups.ClickedWall, popups.ClickedDoor));
+        popups.ShowDoorClickOptions(app.OnScreen(lintel));
+        app.Click("DoorClickOptions/DeleteWall");
+        Assert.Empty(structure.Doors);
+    }
+
+    [Fact]
     public void A_hovered_side_brightens_and_gets_its_own_light_back()
     {
         using var app = TestApp.Editing(
