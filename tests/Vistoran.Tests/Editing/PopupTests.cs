@@ -44,6 +44,33 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void A_clicked_back_side_shows_and_keeps_only_its_own_light_and_tiling()
+    {
+        TestDocument document = TestDocument.OneRoom()
+            .With(data => (data.Walls![3].LightIntensityBack, data.Walls[3].TilingBack) = (0.8f, "(3.0, 1.5)"));
+        using var app = TestApp.Editing(document, ExhibitionStep.Materials);
+        PopupController popups = app.Pool.PopupController;
+        Wall near = app.Pool.StructureController.WallList[3];
+        (Vector2 front, Material back) = (near.TilingFront, near.Back.Look());
+
+        app.ClickWorld(new Vector3(0f, 2f, -5.11f));
+        Assert.Equal((near.Back, 0.8f, "3", "1.5"),
+            (popups.ClickedWallSide, popups.LightIntensitySlider.Value, popups.TilingX.Text, popups.TilingY.Text));
+
+        popups.LightIntensitySlider.Value = 1.2f;
+        app.Click(popups.TilingX);
+        popups.TilingX.Text = "2";
+        app.Press(Key.Enter);
+
+        Assert.Equal(
+            (1.2f, 1.2f, 0.5f), (near.LightIntensityBack, back.GetFloat(MaterialProperties.Light), near.LightIntensityFront));
+        var tiling = new Vector2(2f, 1.5f);
+        Assert.Equal((tiling, tiling, front), (near.TilingBack, back.MainTextureScale, near.TilingFront));
+        var record = (TextureActionWall)app.Pool.ActionController.TexturingActions.First!.Value;
+        Assert.Equal((WallSide.Back, new Vector2(3f, 1.5f)), (record.WallSide, record.PreviousTiling));
+    }
+
+    [Fact]
     public void The_click_options_that_a_host_opens_act_on_what_was_clicked()
     {
         using var app = TestApp.Editing(TestDocument.RoomWithEntrance(), ExhibitionStep.Construction);
