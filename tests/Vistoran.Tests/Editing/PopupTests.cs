@@ -136,6 +136,42 @@ public sealed class PopupTests
         Assert.False(app.IsShown("FrameOptions"));
     }
 
+    [Fact]
+    public void A_clicked_text_offers_no_frames_and_a_click_beside_a_stop_leaves_it_remembered_but_deselected()
+    {
+        var words = new Vector3(2f, 2f, 4.89f);
+        using var app = TestApp.Editing(
+            TestDocument.OneRoom().Artifact("text", "words", "Hello", words, 180f).StoryPoint("stop", -2f, 2f),
+            ExhibitionStep.PlacingArtifacts);
+        PopupController popups = app.Pool.PopupController;
+        app.ClickWorld(words);
+        Assert.Equal(("words", false), (popups.ClickedArtifact?.ArtifactInstanceId, app.IsShown("FrameOptions")));
+
+        app.EnterStep(ExhibitionStep.StoryTelling);
+        StoryTellingController tour = app.Pool.StoryTellingController;
+        StoryPoint stop = tour.ExhibitionStoryPoints[0];
+        app.ClickWorld(stop.Body!.Child("Head").Position);
+        Assert.Equal((stop, stop), (tour.SelectedPoint, popups.ClickedStoryPoint));
+        app.ClickWorld(new Vector3(2f, 0f, -2f));
+        Assert.Equal((null, stop), (tour.SelectedPoint, popups.ClickedStoryPoint));
+    }
+
+    [Fact]
+    public void A_click_on_a_work_in_the_preview_waits_half_a_second_unless_a_second_click_makes_it_a_double_click()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom().Picture("dawn", OnFarWall, 180f), ExhibitionStep.Preview);
+        PopupController popups = app.Pool.PopupController;
+        app.ClickWorld(OnFarWall);
+        Assert.True(popups.IsWaitingForSingleClick);
+        app.Run(0.5f);
+        Assert.False(popups.IsWaitingForSingleClick);
+
+        app.ClickWorld(OnFarWall);
+        app.Click(app.OnScreen(OnFarWall));
+        app.Step();
+        Assert.Equal(("dawn", false), (popups.ClickedArtifact?.ArtifactInstanceId, popups.IsWaitingForSingleClick));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
