@@ -34,4 +34,14 @@ public sealed class NumericPanelTests
         app.Press(Key.LeftControl, Key.Z);
         Assert.Equal(("2,00", 2f), (across.Text, pictures[1].LocalScale.X));
     }
+
+    // Typed numbers would move a wall's body and leave its model, and so the saved plan, where it was.
+    [Fact]
+    public void A_wall_selected_while_building_gets_no_numbers()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.Construction);
+        app.ClickWorld(new Vector3(3f, 3f, 4.9f));
+        Assert.Equal([app.Pool.StructureController.WallList[1].Body!], HandleKit.Current.Selection.SelectedObjects);
+        Assert.False(app.IsShown("TransformOptions"));
+    }
 }
