@@ -155,12 +155,15 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
-    public void DeletingTheClickedArtifactTwiceIsUndoneOnce()
+    public void DeletingTheClickedArtifactTwiceIsUndoneOnceAndClosesItsOptions()
     {
         _app.ClickWorld(Artifacts.PaintingList[0].Position);
+        _app.Run(0.6f);
+        Assert.True(_app.IsShown("FrameOptions"));
         _app.Host.Call("ArtifactController.DeleteSelectedObject");
         _app.Host.Call("ArtifactController.DeleteSelectedObject");
         Assert.Empty(Artifacts.PaintingList);
+        Assert.False(_app.IsShown("FrameOptions") || _app.Pool.PopupController.ClickedArtifact is not null);
 
         _app.Host.Call("ActionController.Undo");
         _app.Host.Call("ActionController.Undo");

@@ -22,6 +22,9 @@ public sealed partial class ArtifactController
             // The pop-ups remember a stop beyond its step, where nobody would see it go.
             Pool.StoryTellingController.DeleteSelectedStoryPoint();
         }
+
+        // The options of what is gone would act on a hidden body.
+        Pool.PopupController.HidePopups();
     }
 
     public void DeleteSelectedCase()
