@@ -18,6 +18,8 @@ public sealed class TemplateLoadingTests : IDisposable
     [InlineData("templates/hall", "noise", "Exhibition load failed")]
     [InlineData("templates/hall", "other", "no root node \"room\"")]
     [InlineData("templates/hall", "room,Level1,level1_annex", "more than one level 1")]
+    [InlineData("templates/hall", "room,Level1,Level3", "not numbered from 1 without gaps")]
+    [InlineData("templates/hall", "room,Level0,Level1", "not numbered from 1 without gaps")]
     public void ATemplateThatCannotBeHadFailsTheImportAndLeavesNothing(string address, string? nodes, string logged)
     {
         _app.Server.Serve(Served, nodes is null or "noise" ? "noise" : Bundle(nodes.Split(',')));

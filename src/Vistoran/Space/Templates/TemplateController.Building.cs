@@ -98,6 +98,12 @@ public sealed partial class TemplateController
             }
         }
 
+        // The selector counts the levels, so a level beyond the count would never be shown.
+        if (levels.Keys.Any(number => number < 1 || number > levels.Count))
+        {
+            throw new InvalidDataException("The template's levels are not numbered from 1 without gaps.");
+        }
+
         return levels.Count > 0 ? levels : new() { [1] = root };
     }
 
