@@ -22,6 +22,30 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void A_link_says_each_time_the_visitor_leaves_and_is_silent_once_the_exhibition_is_deleted()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .Picture("door", OnWall, 180f, picture => picture.Link = "other")
+            .Start(0f, 0f));
+        Trigger trigger = Assert.Single(app.Pool.InteractionController.InteractionList).Trigger;
+        List<string> heard = [];
+        trigger.OnTriggerOn += () => heard.Add("on");
+        trigger.OnTriggerOff += () => heard.Add("off");
+
+        foreach (float z in new[] { 3f, 0f, 3f, 0f })
+        {
+            app.Stand(0f, z);
+            app.Run(0.3f);
+        }
+
+        app.Host.Call("MainController.DeleteExhibition");
+        app.Stand(0f, 3f);
+        app.Run(0.5f);
+        Assert.Equal(["on", "off", "on", "off"], heard);
+        Assert.False(trigger.IsActive);
+    }
+
+    [Fact]
     public void Interactions_from_a_host_skip_those_that_lack_an_artifact_or_an_action()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("a", OnWall, 180f));
