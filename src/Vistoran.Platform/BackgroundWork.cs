@@ -8,13 +8,17 @@ namespace Vistoran.Platform;
 /// </summary>
 public sealed class BackgroundWork
 {
-    private static readonly TimeSpan LoadingTimePerFrame = TimeSpan.FromMilliseconds(8);
-
     private readonly CancellationTokenSource _shutdown = new();
     private readonly List<Task> _pending = [];
     private long _loadingStarted;
 
     public static BackgroundWork Current => Engine.Current.Work;
+
+    /// <summary>
+    /// What a frame may spend on loading. Infinite, a frame loads all there is, so that a stepped clock takes as many frames
+    /// on any machine.
+    /// </summary>
+    public TimeSpan LoadingTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(8);
 
     /// <summary>Cancelled when the engine ends.</summary>
     public CancellationToken Stopping => _shutdown.Token;
@@ -28,7 +32,7 @@ public sealed class BackgroundWork
         get
         {
             _loadingStarted = _loadingStarted == 0 ? Stopwatch.GetTimestamp() : _loadingStarted;
-            return Stopwatch.GetElapsedTime(_loadingStarted) < LoadingTimePerFrame;
+            return LoadingTimePerFrame == Timeout.InfiniteTimeSpan || Stopwatch.GetElapsedTime(_loadingStarted) < LoadingTimePerFrame;
         }
     }
 

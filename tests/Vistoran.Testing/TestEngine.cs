@@ -16,7 +16,13 @@ public partial class TestEngine : IDisposable
 
     private readonly ConcurrentQueue<string> _log = new();
 
-    public TestEngine() => Engine = new Engine((_, line) => _log.Enqueue(line));
+    public TestEngine()
+    {
+        Engine = new Engine((_, line) => _log.Enqueue(line));
+
+        // Work paced by the wall clock would take as many frames as the machine is slow.
+        Engine.Work.LoadingTimePerFrame = Timeout.InfiniteTimeSpan;
+    }
 
     public Engine Engine { get; }
     public IReadOnlyCollection<string> LogLines => _log;

@@ -9,7 +9,7 @@ public sealed class PacedImportTests
     public void ADeletionInTheMiddleLeavesNothingBehindAndTheNextImportIsWhole()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
-        app.Pool.ContentController.ImportMillisecondsPerFrame = 0f;
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
 
         app.Pool.MainController.ImportExhibition(Large().ToJson());
         StepIntoTheMiddle(app);
@@ -31,7 +31,7 @@ public sealed class PacedImportTests
     public void AnotherImportStartedInTheMiddleIsRefusedAndTheFirstIsBuiltWhole()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
-        app.Pool.ContentController.ImportMillisecondsPerFrame = 0f;
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
         bool?[] endings = [];
         app.Pool.MainController.ImportExhibition(Large().ToJson());
         app.Pool.ContentController.OnImportStarted += () => endings = [.. endings, null];
@@ -53,7 +53,7 @@ public sealed class PacedImportTests
         app.Server.Serve(TestApp.ModelPath(), Large().ToJson());
         app.Host.Call("ExhibitionLoader.ChangeToNormalView");
         app.Step();
-        app.Pool.ContentController.OnImportStarted += () => app.Pool.ContentController.ImportMillisecondsPerFrame = 0f;
+        app.Pool.ContentController.OnImportStarted += () => app.Pool.ContentController.ImportsOnePiecePerFrame = true;
         app.RunUntil(() => app.Pool.ContentController.ImportingExhibition);
         StepIntoTheMiddle(app);
 

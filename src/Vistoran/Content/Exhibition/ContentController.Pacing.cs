@@ -1,13 +1,11 @@
-using System.Diagnostics;
-
 namespace Vistoran.Content;
 
 // A document near the limits takes seconds to build. Built a piece at a time, with the frame handed back whenever the
 // pieces have taken their share of it, the window keeps drawing and Back keeps working while it loads.
 public sealed partial class ContentController
 {
-    /// <summary>How long an import builds in one frame before it lets the frame go on. At 0 it builds one piece a frame.</summary>
-    public float ImportMillisecondsPerFrame = 6f;
+    /// <summary>Builds one piece a frame however quick the pieces are, so that an import can be followed step by step.</summary>
+    public bool ImportsOnePiecePerFrame;
 
     /// <summary>Builds all the pieces at once, for callers that need the result before they go on.</summary>
     private static void BuildAtOnce(IEnumerable<object?> pieces)
@@ -23,13 +21,11 @@ public sealed partial class ContentController
         using IEnumerator<object?> pieces = Build(exhibition).GetEnumerator();
         try
         {
-            long frameStarted = Stopwatch.GetTimestamp();
             while (deletions == _deletionCount && BuildNext(pieces))
             {
-                if (Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds >= ImportMillisecondsPerFrame)
+                if (ImportsOnePiecePerFrame || !BackgroundWork.Current.HasFrameTimeLeft)
                 {
                     yield return Wait.NextFrame;
-                    frameStarted = Stopwatch.GetTimestamp();
                 }
             }
         }
