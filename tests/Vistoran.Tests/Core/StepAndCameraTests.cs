@@ -37,6 +37,7 @@ public sealed class StepAndCameraTests
         Assert.False(app.Host.Events("OnImportFinished")[^1][0].GetBoolean());
         Assert.Equal(4, app.Pool.StructureController.WallList.Count);
         Assert.Contains("800x600", app.Host.ErrorOf("MainController.TpCameraScreenShot", "800X600"), StringComparison.Ordinal);
+        Assert.Contains("800x600", app.Host.ErrorOf("MainController.TpCameraScreenShot", "800x600x"), StringComparison.Ordinal);
         Assert.Contains("positive", app.Host.ErrorOf("MainController.FpCameraScreenShot", "0x600"), StringComparison.Ordinal);
     }
 

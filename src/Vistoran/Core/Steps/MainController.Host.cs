@@ -130,12 +130,14 @@ public sealed partial class MainController
             () => StartRoutine(Pool.ContentController.ImportExhibition(exhibition, isFromFile)));
     }
 
-    private static (int Width, int Height) ParseSize(string size) =>
-        size.Split('x') is [var first, var second, ..]
-        && int.TryParse(first, CultureInfo.InvariantCulture, out int width)
-        && int.TryParse(second, CultureInfo.InvariantCulture, out int height)
+    // Every piece must be a number, though only the first two are used.
+    private static (int Width, int Height) ParseSize(string size)
+    {
+        int?[] numbers = [.. size.Split('x').Select(piece => int.TryParse(piece, CultureInfo.InvariantCulture, out int n) ? n : (int?)null)];
+        return numbers is [int width, int height, ..] && !numbers.Contains(null)
             ? (width, height)
             : throw new FormatException($"\"{size}\" is no size such as 800x600.");
+    }
 
     private static IEnumerator<Wait> HideWaypointWhileKeysWalk()
     {
