@@ -74,10 +74,10 @@ public sealed partial class MainController : Component
     /// <summary>Puts every tool away.</summary>
     internal static void StopEverything()
     {
-        Pool.ConstructionController.StopPlacement();
-        Pool.MaterialController.StopEverything();
         Pool.ArtifactController.StopPlacement();
         Pool.StoryTellingController.StopPlacement();
+        Pool.ConstructionController.StopPlacement();
+        Pool.MaterialController.StopEverything();
     }
 
     private void PrepareBuilding()
