@@ -13,7 +13,9 @@ public class ShellTextTests
     [InlineData(2 * Hour, "2 hours ago")]
     [InlineData(30 * Hour, "yesterday")]
     [InlineData(29 * Day, "29 days ago")]
+    [InlineData(30 * Day, "1 months ago")]
     [InlineData(364 * Day, "12 months ago")]
+    [InlineData(365 * Day, "1 years ago")]
     [InlineData(800 * Day, "2 years ago")]
     public void DatesAreToldByHowLongAgoTheyWere(int seconds, string text) =>
         Assert.Equal(text, DateUtils.RelativeDate(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddSeconds(seconds)));

@@ -80,6 +80,20 @@ public sealed class AvatarTests : IDisposable
         }
     }
 
+    [Fact]
+    public void APoseThatIsTheSameToOneDecimalIsNoNews()
+    {
+        _app.Move("u1", 1.04f, 0f);
+        _app.Move("u1", 0.96f, 0f);
+        _app.Run(1.1f);
+        SceneObject body = _app.Avatar("u1").Object;
+        Assert.Equal(1.04f, body.Position.X, 0.0001f);
+
+        _app.Move("u1", 1.06f, 0f);
+        _app.Run(1.1f);
+        Assert.Equal(1.06f, body.Position.X, 0.0001f);
+    }
+
     [Theory]
     [InlineData(12f)]
     [InlineData(1e30f)]
