@@ -78,6 +78,27 @@ public sealed class TourTests
     }
 
     [Fact]
+    public void A_walk_that_a_pause_cut_short_resumes_to_the_stops_own_view()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .StoryPoint("corner", -3f, -3f)
+            .StoryPoint("far", 3f, 3f, yaw: 180f, change: point => point.PointDescription = new string('x', 200)));
+        app.Click("Play");
+        app.FinishWalk();
+        app.Click("Next");
+        app.Run(0.8f);
+        app.Click("Play");
+        app.Run(0.5f);
+        Assert.True(app.Head.Forward.X > 0.5f && app.Player.Position.Z < 1f);
+
+        app.Click("Play");
+        app.FinishWalk();
+
+        app.AssertStandsAt(3f, 3f);
+        Assert.True(app.Head.Forward.Z < -0.99f, $"The visitor looks along {app.Head.Forward.ToText(2)}.");
+    }
+
+    [Fact]
     public void Deleting_the_exhibition_ends_its_tour()
     {
         using TestApp app = Touring();

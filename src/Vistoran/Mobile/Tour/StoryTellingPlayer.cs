@@ -21,6 +21,9 @@ public sealed partial class StoryTellingPlayer : Component
     /// <summary>Paused in the middle of the tour, as opposed to not started.</summary>
     private bool _isInterrupted;
 
+    /// <summary>Whether the visitor has stood at the active stop, rather than been stopped on the way to it.</summary>
+    private bool _isStopReached;
+
     private static ControllerPool Pool => ControllerPool.Instance;
     private static List<StoryPoint> Points => Pool.StoryTellingController.ExhibitionStoryPoints;
 
@@ -61,7 +64,8 @@ public sealed partial class StoryTellingPlayer : Component
         }
         else
         {
-            Pool.SceneNavigationController.MovePlayerToStoryPoint(_activeStoryPoint, resetCamera: false);
+            // A visitor who has looked around at the stop keeps the view; one stopped on the way is owed the stop's view.
+            Pool.SceneNavigationController.MovePlayerToStoryPoint(_activeStoryPoint, resetCamera: !_isStopReached);
             ShowPopup(_activeStoryPoint);
             AudioPlayer.ResumeAudio(ExhibitionAudioType.Story);
         }
@@ -107,6 +111,9 @@ public sealed partial class StoryTellingPlayer : Component
         StoryPointPopup.FillPopup(point);
         StartTimer(point);
         _activeStoryPoint = point;
+
+        // A walk that a pause cuts short reports its stop all the same, after the pause.
+        _isStopReached = !_isPaused;
     }
 
     protected override void Start()
