@@ -67,6 +67,26 @@ public sealed class EntranceTests
         Assert.True(navigation.StartingRotation.AngleTo(Quaternion.Identity) < 0.1f);
     }
 
+    [Theory]
+    [InlineData("0,5 0,9 9,9 9,0 0,0 0,3", "0,3 0,5")]
+    [InlineData("9,3 9,0 0,0 0,9 9,9 9,5", "9,5 9,3")]
+    [InlineData("5,0 9,0 9,9 0,9 0,0 3,0", "3,0 5,0")]
+    [InlineData("3,9 0,9 0,0 9,0 9,9 5,9", "5,9 3,9")]
+    public void AnOldHallStandsInsideWhicheverWayItFacesAndTakesTheLookOfTheWallItLeadsTo(string walls, string opening)
+    {
+        using var app = TestApp.Visiting(Plans.Document(walls, opening).With(data =>
+            (data.Walls![0].ColorFront, data.Walls[0].ColorBack) = ("#336699FF", "#996633FF")));
+        Door door = Assert.Single(app.Pool.StructureController.Doors);
+        Vector3 middle = (door.StartPoint + door.EndPoint) / 2f;
+        Vector3 inward = (app.Pool.StructureController.Buildings[0].Room.Aggregate(Vector3.Add) / 6f - middle).Normalized;
+        inward = MathF.Abs(inward.X) > MathF.Abs(inward.Z) ? new(MathF.Sign(inward.X), 0f, 0f) : new(0f, 0f, MathF.Sign(inward.Z));
+
+        Assert.True(door.IsOld);
+        Assert.True(Vector3.Distance((middle + inward * 0.3f) with { Y = 2f }, door.HallPosition) < 1e-4f, $"{door.HallPosition}");
+        Assert.Equal(("#336699FF", "#996633FF"), (door.HallColorFront, door.HallColorBack));
+        Assert.Equal("#336699FF", door.GetWall(WallSide.Front).Look().Color.ToRGBString());
+    }
+
     private static Door AssertFilled(TestApp app, float height)
     {
         Door door = Assert.Single(app.Pool.StructureController.Doors);
