@@ -82,6 +82,26 @@ public sealed class InteriorTests
     }
 
     [Fact]
+    public void ARebuiltBuildingKeepsItsFloorAndARoomItsCorniceOnlyWhileItHasTheSameCorners()
+    {
+        using var app = TestApp.Visiting(Plans.Document(TwoRooms));
+        StructureController structure = app.Pool.StructureController;
+        app.Host.Call("MaterialController.ApplyColorTheme",
+            """{ "FloorMaterial": { "ColorString": "#555555" }, "WallCorniceMaterial": { "ColorString": "#333333" } }""");
+        app.Pool.MainController.SetCurrentStep(1);
+
+        structure.CreateWalls(Plans.Walls("8,0 12,0 12,6 8,6"));
+        app.Pool.MainController.SetCurrentStepInstant(2);
+
+        Building building = Assert.Single(structure.Buildings);
+        Assert.Equal(12f, building.Room.Max(point => point.X));
+        Assert.Equal("#555555FF", building.FloorObject.Look().Color.ToRGBString());
+        Assert.Equal(
+            ["#333333FF", "#333333FF", app.Pool.MaterialController.CeilingInner.Color.ToRGBString()],
+            structure.Rooms.OrderBy(room => room.Points.Sum(point => point.X)).Select(room => room.WallCornice.Look().Color.ToRGBString()));
+    }
+
+    [Fact]
     public void PaintingAllWallsSparesTexturedSidesAndLooksTheSameAfterAReload()
     {
         using var app = TestApp.Visiting(Plans.Document("0,0 0,8").With(data =>
