@@ -77,6 +77,25 @@ public sealed class CanvasTests
         Assert.Equal(3, canvas.Object.GetAllInChildren<Renderer>().Count);
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.2f)]
+    [InlineData(0.3f, 0.25f)]
+    [InlineData(1.5f, 0.25f)]
+    public void TheLoadingIndicatorShrinksOnlyToFitASmallCanvas(float width, float size)
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", Centre, 180f, record => record.ScaleX = width));
+        CanvasUtilities canvas = app.Find<CanvasUtilities>();
+
+        canvas.ShowLoader();
+
+        SceneObject loader = Assert.Single(canvas.LoaderPlaceholder.Children);
+        Assert.False(canvas.CanvasImage.IsActive);
+        Assert.Equal(size, loader.WorldScale.X, 4);
+        Assert.True(Vector3.Distance(canvas.LoaderPlaceholder.Position, loader.Position) < 1e-5f);
+        canvas.HideLoader();
+        Assert.True(canvas.CanvasImage.IsActive);
+    }
+
     [Fact]
     public void ACanvasStaysThinAndKnowsWhatOverlapsIt()
     {
