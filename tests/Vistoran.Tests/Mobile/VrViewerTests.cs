@@ -170,6 +170,34 @@ public sealed class VrViewerTests
     }
 
     [Fact]
+    public void The_reticle_fills_over_a_button_flashes_on_its_click_and_stays_at_rest_over_a_disabled_one()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("dawn", OnWall, 180f), Vr);
+        app.Server.Serve("artifacts/lib-dawn", $$"""{"title":"Dawn","caption":"{{new string('a', 600)}}"}""");
+        app.GazeAt(OnWall);
+        app.RunUntil(() => app.IsShown("ArtifactPopup"));
+        app.FinishWalk();
+        XRGazeReticle reticle = app.Find<XRGazeReticle>();
+        RingRenderer ring = reticle.Object.Require<RingRenderer>();
+        Assert.Equal((42, 126), (ring.Mesh!.Positions.Length, ring.Mesh.Indices.Length));
+
+        app.GazeAt("Pages/Right");
+        app.Run(1f);
+        Assert.True(reticle.ChildRenderer.IsEnabled);
+        Assert.InRange(reticle.ChildRenderer.Mesh!.Colors.Count(color => color.A == 0f), 12, 30);
+        app.Run(1.2f);
+        Assert.False(reticle.ChildRenderer.IsEnabled);
+        Assert.NotEqual(Color.White, ring.Material.Color);
+
+        // On the last page the arrow is disabled: looked at again, it is no target.
+        app.GazeAt(OnWall with { Y = 2.9f });
+        app.GazeAt("Pages/Right");
+        app.Run(2.5f);
+        Assert.Equal((false, Color.White), (reticle.ChildRenderer.IsEnabled, ring.Material.Color));
+        Assert.Equal(new string('a', 123), ((Label)app.Shown("Text/Description")).Text);
+    }
+
+    [Fact]
     public void The_tour_is_renumbered_and_followed_along_its_red_trail_to_the_end()
     {
         using var app = TestApp.Visiting(
