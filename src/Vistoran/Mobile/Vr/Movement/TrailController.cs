@@ -59,7 +59,7 @@ public sealed class TrailController : Component
     {
         SceneObject trail = TrailTemplate.Instantiate(_activePath[0], Quaternion.Identity);
         _activeTrails.Add(trail);
-        foreach (Vector3 corner in _activePath)
+        foreach (Vector3 corner in _activePath.Skip(1))
         {
             while (Vector3.Distance(trail.Position, corner) > DISTANCE_THRESHOLD)
             {
