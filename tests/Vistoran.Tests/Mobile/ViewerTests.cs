@@ -41,6 +41,23 @@ public sealed class ViewerTests
     }
 
     [Fact]
+    public void TheCountHoldsEveryPictureAndModelStillOnItsWay()
+    {
+        using var app = new TestApp { WaitsForWork = false };
+        TestDocument document = TestDocument.OneRoom().Artifact("object", "knot", app.Server.Stall("knot.obj"), Vector3.Zero);
+        foreach (string id in new[] { "a", "b", "c" })
+        {
+            document.Artifact("image", id, app.Server.Stall($"{id}.png"), new Vector3(0f, 1.7f, 4.89f), 180f);
+        }
+
+        app.Server.Serve(TestApp.ModelPath(), document.ToJson());
+        app.Open();
+        app.AwaitNetwork(() => app.Pool.ContentController.ExhibitionLoaded && app.IsShown("LoadingScreen"));
+
+        Assert.Equal("Remaining: 4", ((Label)app.Shown("LoadingScreen/Text")).Text);
+    }
+
+    [Fact]
     public void AnImportFromTheHostReplacesTheLinkedExhibitionThatHasNotArrivedYet()
     {
         using var app = new TestApp(new LaunchRequest(Link)) { WaitsForWork = false };
