@@ -55,7 +55,11 @@ public partial class TestEngine : IDisposable
     {
         for (double end = Time.Now + seconds; !condition(); Step())
         {
-            Assert.True(Time.Now < end, $"Still waiting after {seconds} s. The log:\n{string.Join('\n', _log)}");
+            // The message only when it is needed: built every frame, a long log would cost more than the frames.
+            if (Time.Now >= end)
+            {
+                Assert.Fail($"Still waiting after {seconds} s. The log:\n{string.Join('\n', _log)}");
+            }
         }
     }
 
