@@ -10,6 +10,10 @@ public enum LogSeverity
 /// <summary>The log of the running engine. Background work started by the engine's thread may write to it too.</summary>
 public static class Log
 {
+    // A line may quote what came from the network or a host, which can be megabytes long. Cut in the middle, it still
+    // says what failed and why, and a long stack trace fits whole.
+    private const int LongestLine = 10_000, KeptEnd = 1_000;
+
     private static readonly AsyncLocal<Channel?> CurrentChannel = new();
 
     /// <summary>Whether lines are written at all.</summary>
@@ -34,8 +38,21 @@ public static class Log
     {
         if (CurrentChannel.Value is { IsEnabled: true } channel)
         {
-            channel.Sink(severity, message);
+            channel.Sink(severity, Bounded(message));
         }
+    }
+
+    private static string Bounded(string message)
+    {
+        if (message.Length <= LongestLine)
+        {
+            return message;
+        }
+
+        int start = LongestLine - KeptEnd, end = message.Length - KeptEnd;
+        start -= char.IsHighSurrogate(message[start - 1]) ? 1 : 0;
+        end += char.IsLowSurrogate(message[end]) ? 1 : 0;
+        return $"{message[..start]} … ({end - start} characters left out) … {message[end..]}";
     }
 
     private sealed record Channel(Action<LogSeverity, string> Sink)

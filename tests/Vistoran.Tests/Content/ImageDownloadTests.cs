@@ -60,6 +60,22 @@ public sealed class ImageDownloadTests
     }
 
     [Fact]
+    public void AnAbsurdlyLongAddressIsLoggedInALineOfReadableLength()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        string address = new('W', 300_000);
+
+        app.Host.Call("MaterialController.ApplyColorTheme", $$"""{ "InteriorWallMaterial": { "TextureUrl": "{{address}}" } }""");
+        app.RunUntil(() => app.Pool.ImageDownloadManager.HasActiveDownloads() == 0);
+
+        app.AssertLogged("Could not load the image \"WWW");
+        string[] failures = [.. app.LogLines.Where(line => line.StartsWith("Could not load the image", StringComparison.Ordinal))];
+        Assert.NotEmpty(failures);
+        Assert.All(failures, line => Assert.True(line.Length < 11_000, $"A line of {line.Length} characters."));
+        Assert.All(failures, line => Assert.EndsWith("\": HTTP 404 NotFound", line));
+    }
+
+    [Fact]
     public void PicturesQueuedBehindStoppedSurfacesStillArrive()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
