@@ -18,7 +18,7 @@ public sealed class BackgroundWork
     /// What a frame may spend on loading. Infinite, a frame loads all there is, so that a stepped clock takes as many frames
     /// on any machine.
     /// </summary>
-    public TimeSpan LoadingTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(8);
+    public TimeSpan LoadingTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(20);
 
     /// <summary>Cancelled when the engine ends.</summary>
     public CancellationToken Stopping => _shutdown.Token;
