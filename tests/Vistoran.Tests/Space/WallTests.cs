@@ -29,6 +29,33 @@ public sealed class WallTests
         Assert.All(wall.SecodarySides, side => Assert.Equal(wall.Front.Look().Color, side.Look().Color));
     }
 
+    [Fact]
+    public void WallsCutForADoorAndJoinedAgainKeepTheLookOfEachSide()
+    {
+        using var app = TestApp.Visiting(Plans.Document("0,0 0,8").With(data =>
+            (data.Walls![0].ColorFront, data.Walls[0].ColorBack, data.Walls[0].TilingFront) = ("#FF0000FF", "#0000FFFF", "(8, 4)")));
+        StructureController structure = app.Pool.StructureController;
+        var red = new Color(1f, 0f, 0f);
+
+        // The side toward +x is red however a piece runs, and its texture keeps its scale.
+        void AssertLooks(params float[] lengths)
+        {
+            Assert.Equal(lengths, structure.WallList.Select(wall => Vector3.Distance(wall.StartPoint, wall.EndPoint)));
+            foreach (Wall wall in structure.WallList)
+            {
+                bool runsForward = wall.EndPoint.Z > wall.StartPoint.Z;
+                (SceneObject? east, Vector2 tiling) = runsForward ? (wall.Front, wall.TilingFront) : (wall.Back, wall.TilingBack);
+                Assert.Equal((red, Vector3.Distance(wall.StartPoint, wall.EndPoint)), (east.Look().Color, tiling.X));
+                Assert.Equal("#FF0000FF", runsForward ? wall.GetExportModel().ColorFront : wall.GetExportModel().ColorBack);
+            }
+        }
+
+        Door door = structure.CutDoor(structure.WallList[0], new Vector3(0f, 0f, 4f), 2f)!;
+        AssertLooks(3f, 3f);
+        structure.DeleteSelectedDoor(door);
+        AssertLooks(8f);
+    }
+
     [Theory]
     [InlineData("0,0 0,4 4,4", 3.9f, 4.102f)]
     [InlineData("0,0 0,4|-4,4 0,4", 4.102f, 3.9f)]

@@ -123,5 +123,22 @@ public sealed partial class Wall(Vector3 start, Vector3 end)
         (TilingFront, TilingBack) = (other.TilingFront, other.TilingBack);
     }
 
+    /// <summary>Takes the look of the wall that this one was made from, side for side, with its textures at the same scale.</summary>
+    public void ContinueLookOf(Wall original)
+    {
+        CopyLook(original);
+        Vector3 along = EndPoint - StartPoint, originalAlong = original.EndPoint - original.StartPoint;
+        if (Vector3.Dot(along, originalAlong) < 0f)
+        {
+            (ColorFront, ColorBack) = (ColorBack, ColorFront);
+            (TextureFront, TextureBack) = (TextureBack, TextureFront);
+            (LightIntensityFront, LightIntensityBack) = (LightIntensityBack, LightIntensityFront);
+            (TilingFront, TilingBack) = (TilingBack, TilingFront);
+        }
+
+        float share = originalAlong.Length() > 0f ? along.Length() / originalAlong.Length() : 1f;
+        (TilingFront.X, TilingBack.X) = (TilingFront.X * share, TilingBack.X * share);
+    }
+
     public override string ToString() => $"Startpoint : {StartPoint.ToText()}\nEndpoint : {EndPoint.ToText()}";
 }

@@ -90,7 +90,7 @@ public sealed partial class StructureController
         {
             DeleteDoor(door);
             DeleteWall([atEnd, atStart]);
-            CreateWall(null, atEnd.FarEnd(door.EndPoint), atStart.FarEnd(door.StartPoint), WallHeight);
+            ContinueLook(CreateWall(null, atEnd.FarEnd(door.EndPoint), atStart.FarEnd(door.StartPoint), WallHeight), atEnd);
         });
     }
 

@@ -85,6 +85,7 @@ public sealed partial class StructureController
         foreach (Wall? piece in pieces)
         {
             piece?.Body?.Layer = Layers.Default;
+            ContinueLook(piece, wall);
         }
 
         // New walls must not snap to the jambs.

@@ -73,8 +73,10 @@ public sealed partial class StructureController
         Vector3? joint = Touches(w2, w1.EndPoint) ? w1.EndPoint : Touches(w2, w1.StartPoint) ? w1.StartPoint : null;
         bool dropsFirstEnd = joint?.IsCloseTo(w1.EndPoint) ?? IsInside(w2, w1.EndPoint);
         bool dropsSecondEnd = joint?.IsCloseTo(w2.EndPoint) ?? IsInside(w1, w2.EndPoint);
-        return CreateWall(
+        Wall? merged = CreateWall(
             null, dropsFirstEnd ? w1.StartPoint : w1.EndPoint, dropsSecondEnd ? w2.StartPoint : w2.EndPoint, WallHeight);
+        ContinueLook(merged, w1);
+        return merged;
     }
 
     /// <summary>Whether a point is exactly one of a wall's ends.</summary>
@@ -122,6 +124,8 @@ public sealed partial class StructureController
     {
         RemoveWall(wall);
         Vector3[] points = [wall.StartPoint, .. cuts, wall.EndPoint];
-        return [.. points.Zip(points.Skip(1), (from, to) => CreateWall(null, from, to, height)).OfType<Wall>()];
+        List<Wall> pieces = [.. points.Zip(points.Skip(1), (from, to) => CreateWall(null, from, to, height)).OfType<Wall>()];
+        pieces.ForEach(piece => ContinueLook(piece, wall));
+        return pieces;
     }
 }

@@ -21,6 +21,16 @@ public sealed partial class StructureController
         return wall;
     }
 
+    /// <summary>Gives a wall cut from, or joined to, another that wall's colours and textures, which would otherwise be lost.</summary>
+    private static void ContinueLook(Wall? piece, Wall original)
+    {
+        if (piece is not null)
+        {
+            piece.ContinueLookOf(original);
+            Pool.MaterialController.UpdateWallMaterial(piece, Pool.ConstructionController.AreWallsTransparent);
+        }
+    }
+
     /// <summary>Brings deleted walls back as they were.</summary>
     public List<Wall> CreateWalls(IEnumerable<Wall> walls)
     {
