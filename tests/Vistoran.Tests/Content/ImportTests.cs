@@ -8,8 +8,6 @@ public sealed class ImportTests
     {
         { "\"Walls\":", "\"NoWalls\":" },
         { "\"StoryPoints\":", "\"NoStoryPoints\":" },
-        { "(0.00000, 1.70000, 4.89000)", "(a, b, c)" },
-        { "(0.00000, 1.00000, 0.00000, 0.00000)", "(1, 2)" },
     };
 
     [Fact]

@@ -134,6 +134,8 @@ public sealed partial class ContentController
 
     private IEnumerable<object?> Build(ExhibitionData exhibition)
     {
+        // A document from a host was checked before the deletion, and has nothing more to leave out.
+        DocumentCheck.LeaveOutUnreadable(exhibition).ForEach(Log.Warning);
         if (exhibition.Template is { TemplateId.Length: > 0 } template)
         {
             BuildInTemplate(exhibition, template);

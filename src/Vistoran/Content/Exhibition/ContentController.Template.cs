@@ -15,10 +15,6 @@ public sealed partial class ContentController
     // The template is the building, so the document's own settings and structures are passed over.
     private void BuildInTemplate(ExhibitionData exhibition, TemplateData template)
     {
-        // The start is only used after the import has been reported, so one that cannot be read must fail it now.
-        SerializationUtils.StringToVector3(exhibition.StartingPosition);
-        SerializationUtils.StringToQuaternion(exhibition.StartingRotation);
-
         (ImageDownloadManager images, ObjDownloadManager models) = (Pool.ImageDownloadManager, Pool.ObjDownloadManager);
         (ContentCatalog?, ContentCatalog?) catalogs = (images.RemoteCatalog, models.RemoteCatalog);
         ImportTemplateComponents(exhibition);

@@ -12,14 +12,17 @@ public sealed partial class MainController
     /// <summary>Raised with each screenshot, as the Base64 text of a JPEG.</summary>
     public event Action<string>? OnPictureTaken;
 
-    /// <summary>Replaces the exhibition. A text that is no document leaves the scene as it is.</summary>
+    /// <summary>
+    /// Replaces the exhibition. A text that is no document leaves the scene as it is; a record with a value that cannot
+    /// be read is left out.
+    /// </summary>
     /// <param name="isFromFile">Whether the user opened the text from a file, which lets it name other files.</param>
     public void ImportExhibition(string? json, bool isFromFile = false)
     {
-        ExhibitionData exhibition;
+        (ExhibitionData Document, List<string> Warnings) read;
         try
         {
-            exhibition = Json.Read<ExhibitionData>(json);
+            read = DocumentCheck.Read(json);
         }
         catch (FormatException exception)
         {
@@ -27,7 +30,8 @@ public sealed partial class MainController
             return;
         }
 
-        Replace(exhibition, isFromFile);
+        read.Warnings.ForEach(Log.Warning);
+        Replace(read.Document, isFromFile);
     }
 
     /// <summary>How many documents have gone to the import, so that one that took its time can tell it is too late.</summary>
@@ -40,7 +44,7 @@ public sealed partial class MainController
     /// <param name="importsBefore">The <see cref="ImportsRequested"/> when the text was asked for.</param>
     public IEnumerator<Wait> ImportInBackground(string json, int importsBefore)
     {
-        Task<ExhibitionData> reading = BackgroundWork.Current.Run(() => Json.Read<ExhibitionData>(json));
+        Task<(ExhibitionData Document, List<string> Warnings)> reading = BackgroundWork.Current.Run(() => DocumentCheck.Read(json));
         yield return Wait.For(reading);
         if (ImportsRequested != importsBefore)
         {
@@ -52,7 +56,8 @@ public sealed partial class MainController
         }
         else
         {
-            Replace(reading.Result);
+            reading.Result.Warnings.ForEach(Log.Warning);
+            Replace(reading.Result.Document);
         }
     }
 
