@@ -132,7 +132,7 @@ public sealed class TourTests
     }
 
     [Fact]
-    public void An_import_that_fails_after_its_stops_stand_offers_no_tour()
+    public void An_unreadable_start_costs_only_the_start_and_the_tour_is_offered()
     {
         using var app = new TestApp();
         TestDocument document = TestDocument.OneRoom().StoryPoint("stop", 0f, 0f)
@@ -144,9 +144,10 @@ public sealed class TourTests
         app.RunUntil(() => success is not null);
         app.Run(0.5f);
 
-        Assert.False(success);
+        Assert.True(success);
         Assert.NotEmpty(app.Pool.StoryTellingController.ExhibitionStoryPoints);
-        Assert.False(app.IsShown("StoryControls"));
+        Assert.True(app.IsShown("StoryControls"));
+        app.AssertLogged("Left out the document's StartingPosition");
     }
 
     [Theory]
