@@ -30,6 +30,9 @@ public sealed partial class Engine : IDisposable
     public InputState Input { get; } = new();
     public BackgroundWork Work { get; } = new();
 
+    /// <summary>The date and time of day, for what the user reads as such; the frame's own time is <see cref="Time.Now"/>.</summary>
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
     /// <summary>Draws the frame; absent when there is no window.</summary>
     public Action? Draw { get; set; }
 

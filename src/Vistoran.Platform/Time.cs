@@ -14,6 +14,9 @@ public static class Time
 
     public static long Frame => Engine.Current.Clock.Frame;
 
+    /// <summary>The date and time of day where the user is.</summary>
+    public static DateTimeOffset LocalNow => Engine.Current.Calendar.GetLocalNow();
+
     /// <summary>How far this frame lies between the last fixed step and the next, 0 to 1, for smoothing what they move.</summary>
     public static float FixedFraction => Engine.Current.Clock.FixedFraction;
 }

@@ -50,7 +50,7 @@ public sealed partial class NavigationWorld
         {
             NavigationSurface? surface = BakingSurface;
             Stop();
-            _bake = work.GetAwaiter().GetResult();
+            _bake = Finished.ResultOf(work);
             if (surface is not null)
             {
                 _bakedSurface = surface;

@@ -20,13 +20,17 @@ public sealed class ProtectedStore : EngineService
     /// <summary>Empty when there is no such entry.</summary>
     public string Get(string key)
     {
+#pragma warning disable RS0030 // A read must see the writes before it. They are a few small files.
         _writes.Wait();
+#pragma warning restore RS0030
         return File.Exists(PathOf(key))
             ? Encoding.UTF8.GetString(ProtectorOf(key).Unprotect(File.ReadAllBytes(PathOf(key))))
             : "";
     }
 
+#pragma warning disable RS0030 // What the user saved must be on disk before the program ends.
     protected internal override void Shutdown() => _writes.Wait();
+#pragma warning restore RS0030
 
     private void Write(string key, string value)
     {

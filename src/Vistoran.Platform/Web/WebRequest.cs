@@ -29,7 +29,7 @@ public sealed class WebRequest(string address) : IDisposable
     public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     public WebResponse Response =>
-        _transfer is { IsCompleted: true } ? _transfer.Result : throw new InvalidOperationException("The request has not ended.");
+        _transfer is { IsCompleted: true } ? Finished.ResultOf(_transfer) : throw new InvalidOperationException("The request has not ended.");
 
     /// <summary>Starts the transfer off the main thread; yield the result to wait for it.</summary>
     public Wait Send()

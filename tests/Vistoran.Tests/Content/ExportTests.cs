@@ -40,6 +40,7 @@ public sealed class ExportTests
     [Fact]
     public void ObjTextIsRightHandedAtTheOriginAndCountsVerticesAcrossMeshes()
     {
+        using var engine = new TestEngine();
         var triangle = new Mesh { Positions = [new(0.5f, 1.25f, 3f), new(4f, 5f, 0f), new(7f, 8f, 9f)], Indices = [0, 1, 2] };
         var root = new SceneObject("Floor")
         {

@@ -45,7 +45,7 @@ internal sealed unsafe class ResidentMesh : IDisposable
         }
         else if (_levels is null && _simplifying is { IsCompletedSuccessfully: true })
         {
-            _levels = _simplifying.Result;
+            _levels = Finished.ResultOf(_simplifying);
             _gl.BindVertexArray(_layout);
             _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, _levels.Indices, BufferUsageARB.StaticDraw);
         }

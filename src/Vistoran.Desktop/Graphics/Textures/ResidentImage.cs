@@ -52,8 +52,8 @@ internal sealed class ResidentImage(Device device, ImageTexture image) : Residen
             return;
         }
 
-        Task.WaitAny(_loading);
-        if ((_loading.IsCompletedSuccessfully ? _loading.Result : null) is not { } chain)
+        Decoding.Finish(_loading);
+        if (Finished.ResultOrDefault(_loading) is not { } chain)
         {
             Log.Warning($"The picture {image.Name} could not be decoded.");
             (_isBroken, _loading) = (true, null);
@@ -77,10 +77,7 @@ internal sealed class ResidentImage(Device device, ImageTexture image) : Residen
     {
         base.Dispose();
         _preview?.Dispose();
-        if (_loading is { IsCompletedSuccessfully: true })
-        {
-            _loading.Result?.Dispose();
-        }
+        Finished.ResultOrDefault(_loading)?.Dispose();
 
         _loading = null;
     }

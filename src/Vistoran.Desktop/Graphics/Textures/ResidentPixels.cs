@@ -11,8 +11,10 @@ internal sealed class ResidentPixels(Device device, PixelTexture pixels) : Resid
 
     private Task<MipChain>? _loading;
     private int _version;
+    private int? _failedVersion;
 
-    public override bool IsWanting => Storage is null || _version != pixels.Version;
+    // Pixels that could not be prepared are tried again only once they have changed, not at every frame.
+    public override bool IsWanting => (Storage is null || _version != pixels.Version) && _failedVersion != pixels.Version;
 
     public override void Advance(Deadline deadline)
     {
@@ -36,9 +38,24 @@ internal sealed class ResidentPixels(Device device, PixelTexture pixels) : Resid
                 : BackgroundWork.Current.Run(Prepare);
         }
 
-        if ((_loading.IsCompleted || deadline == Deadline.Never) && _loading.Result.Upload(device, deadline) is { } storage)
+        if (!_loading.IsCompleted)
         {
-            _loading.Result.Dispose();
+            if (deadline != Deadline.Never)
+            {
+                return;
+            }
+
+            Decoding.Finish(_loading);
+        }
+
+        if (Finished.ResultOrDefault(_loading) is not { } chain)
+        {
+            Log.Failure($"Preparing pixels of {pixels.Width} x {pixels.Height}", _loading.Exception!.GetBaseException());
+            (_failedVersion, _loading) = (pixels.Version, null);
+        }
+        else if (chain.Upload(device, deadline) is { } storage)
+        {
+            chain.Dispose();
             (Storage, _loading) = (storage, null);
         }
     }
@@ -46,10 +63,7 @@ internal sealed class ResidentPixels(Device device, PixelTexture pixels) : Resid
     public override void Dispose()
     {
         base.Dispose();
-        if (_loading is { IsCompletedSuccessfully: true })
-        {
-            _loading.Result.Dispose();
-        }
+        Finished.ResultOrDefault(_loading)?.Dispose();
     }
 
     private MipChain Prepare()

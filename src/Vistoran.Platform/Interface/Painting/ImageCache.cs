@@ -29,7 +29,7 @@ internal sealed class ImageCache : EngineService
         if (entry.Decoding is { IsCompleted: true } done)
         {
             entry.Decoding = null;
-            Store(entry, done.IsCompletedSuccessfully ? done.Result : null);
+            Store(entry, Finished.ResultOrDefault(done));
         }
 
         int side = Math.Min((int)MathF.Ceiling(MathF.Min(shownPixels, LongestSide) / SizeStep) * SizeStep, LongestSide);

@@ -48,7 +48,7 @@ public abstract class AudioClip
                 $"Could not load the audio {request.Address}: {response.Error ?? reading?.Exception?.InnerException?.Message}");
         }
 
-        done(reading is { IsCompletedSuccessfully: true } ? reading.Result : null);
+        done(Finished.ResultOrDefault(reading));
     }
 
     /// <summary>Starts decoding at a frame, which is one sample of each channel.</summary>

@@ -29,7 +29,7 @@ public abstract class DownloadManager<T> : Component
             Task<ContentCatalog?> parsing =
                 BackgroundWork.Current.Run(() => ContentCatalog.TryParse(response.Text, request.Address));
             yield return Wait.For(parsing);
-            RemoteCatalog = parsing.Result ?? RemoteCatalog;
+            RemoteCatalog = Finished.ResultOf(parsing) ?? RemoteCatalog;
         }
     }
 

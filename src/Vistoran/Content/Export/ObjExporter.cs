@@ -65,5 +65,5 @@ public static class ObjExporter
     }
 
     private static string Header(string name) =>
-        $"#Exported Object Start#{name}.obj\n#{DateTime.Now:D}\n#{DateTime.Now:T}\n#-------\n\n";
+        $"#Exported Object Start#{name}.obj\n#{Time.LocalNow:D}\n#{Time.LocalNow:T}\n#-------\n\n";
 }

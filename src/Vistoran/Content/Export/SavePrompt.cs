@@ -79,12 +79,15 @@ public sealed class SavePrompt : Component
             Task<string?> system = Engine.Current.Find<ISaveDialog>()?.Ask(DialogTitle, question.Name, question.Extension)
                 ?? Task.FromResult<string?>(null);
             yield return Wait.For(system);
-            if (system.Result is null)
+
+            // A system dialog that failed is as good as none: the sheet asks instead.
+            string? chosen = Finished.ResultOrDefault(system);
+            if (chosen is null)
             {
                 yield return Wait.For(AskOnSheet($"{question.Name}.{question.Extension}"));
             }
 
-            string path = system.Result ?? _typedAnswer!;
+            string path = chosen ?? _typedAnswer!;
             Folder = Path.GetDirectoryName(path) ?? Folder;
             _questions.Dequeue().Answer(path);
         }

@@ -54,7 +54,7 @@ public sealed class ObjReader : Component
 
         if (work.IsCompletedSuccessfully)
         {
-            (handle.sceneObjects, handle.Textures) = (work.Result, conversion.Textures.Values);
+            (handle.sceneObjects, handle.Textures) = (Finished.ResultOf(work), conversion.Textures.Values);
         }
         else if (work.Exception?.InnerException is { } failure)
         {

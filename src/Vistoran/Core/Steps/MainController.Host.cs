@@ -56,8 +56,9 @@ public sealed partial class MainController
         }
         else
         {
-            reading.Result.Warnings.ForEach(Log.Warning);
-            Replace(reading.Result.Document);
+            (ExhibitionData document, List<string> warnings) = Finished.ResultOf(reading);
+            warnings.ForEach(Log.Warning);
+            Replace(document);
         }
     }
 

@@ -29,7 +29,7 @@ public static class WebServices
         }
 
         yield return Wait.For(reading);
-        if (reading.Result is { } list)
+        if (Finished.ResultOf(reading) is { } list)
         {
             callback(list);
         }

@@ -5,7 +5,7 @@ public static class DateUtils
     /// <summary>How long ago a moment was, in words.</summary>
     public static string RelativeDate(DateTimeOffset date, DateTimeOffset? now = null)
     {
-        TimeSpan elapsed = (now ?? DateTimeOffset.Now) - date;
+        TimeSpan elapsed = (now ?? Time.LocalNow) - date;
         return (elapsed.Ticks / TimeSpan.TicksPerSecond) switch
         {
             < 0 => "0 seconds ago",

@@ -38,7 +38,7 @@ public sealed class ImageHandler
         picture.Texture = null;
         Task<ImageTexture?> reading = BackgroundWork.Current.Run(() => ImageCache.LoadImage(id));
         yield return Wait.For(reading);
-        if (reading.Result is { } texture)
+        if (Finished.ResultOf(reading) is { } texture)
         {
             AdjustRatio(texture, picture);
         }

@@ -129,7 +129,7 @@ public sealed partial class TemplateController : Component
         SceneObject? room = null;
         try
         {
-            LoadedBundle = unpacking.GetAwaiter().GetResult();
+            LoadedBundle = Finished.ResultOf(unpacking);
             room = LoadedBundle.Take("room").Spawn();
             DisposeBundle();
             onLoaded(room);
