@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
+using Vistoran.Core;
+using Vistoran.Mobile;
 using Vistoran.Platform.Rendering;
+using Vistoran.Space;
 
 namespace Vistoran.Desktop.Tests;
 
@@ -92,11 +95,14 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>Waits for the downloads and for the bake, before which a click takes the visitor nowhere.</summary>
+    /// <summary>
+    /// Waits for the downloads and for the bake, before which a click takes the visitor nowhere. Only the log tells of
+    /// those, so its lines are the program's own constants, which a rewording changes on both sides.
+    /// </summary>
     public void WaitUntilWalkable() =>
-        WaitUntilShown(_ => Log.Split("Changing to step")[^1] is var since
-            && since.Contains("Last loading took", StringComparison.Ordinal)
-            && since.Contains("The walkable area is ready", StringComparison.Ordinal));
+        WaitUntilShown(_ => Log.Split(MainController.StepChangeLog)[^1] is var since
+            && since.Contains(ExhibitionLoaderView.LoadingEndedLog, StringComparison.Ordinal)
+            && since.Contains(TerrainController.WalkableLog, StringComparison.Ordinal));
 
     /// <summary>Returns the exit code, having checked that no stack trace was logged.</summary>
     public int WaitForExit()

@@ -39,6 +39,24 @@ public sealed class SingletonTests
     }
 
     [Fact]
+    public void AnInstanceThatWakesEndsTheShutdownOfTheOneBefore()
+    {
+        using var engine = new TestEngine();
+        Load(engine, () => [With(new Manager(), new Neighbour())]);
+        Load(engine, () => []);
+        Assert.Null(Manager.Instance);
+
+        var woken = new SceneObject { Components = { new Manager() } };
+        woken.Spawn();
+        Manager.Dispose();
+        woken.Destroy();
+        engine.Step();
+
+        Assert.NotNull(Manager.Instance);
+        Assert.Equal($"{typeof(Manager).FullName} (Singleton)", Assert.Single(Stage.Current.Roots).Name);
+    }
+
+    [Fact]
     public void ASecondComponentIsNeverUsedAndItsEndChangesNothing()
     {
         using var engine = new TestEngine();

@@ -31,6 +31,21 @@ public sealed class EditorSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(ExhibitionStep.Construction)]
+    [InlineData(ExhibitionStep.Materials)]
+    [InlineData(ExhibitionStep.PlacingArtifacts)]
+    [InlineData(ExhibitionStep.StoryTelling)]
+    [InlineData(ExhibitionStep.Preview)]
+    public void A_steady_frame_of_every_step_allocates_nothing_with_the_pointer_on_the_room(ExhibitionStep step)
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom().Picture("dawn", new Vector3(2f, 1.7f, 4.89f), 180f), step);
+        app.MovePointer(new Vector2(640f, 360f));
+
+        app.Run(0.5f);
+        app.AssertFramesAllocateNothing();
+    }
+
     [Fact]
     public void The_host_is_refused_a_camera_mode_that_does_not_exist_and_may_name_none()
     {

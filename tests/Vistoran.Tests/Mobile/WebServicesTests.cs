@@ -27,6 +27,21 @@ public sealed class WebServicesTests
     }
 
     [Fact]
+    public void TheDocumentAndAWorksTextAreAskedForWithTheSignedInToken()
+    {
+        using var client = new Client();
+        client.Server.Serve("exhibitions/1/model", "{}");
+        client.Server.Serve("artifacts/2", "{}");
+        GameManager.Current.ConnectionToken = "secret";
+
+        Assert.Single(client.Ask<string>(done => WebServices.GetExhibition("1", done)));
+        Assert.Single(client.Ask<string>(done => WebServices.GetArtifactInfo("2", done)));
+
+        Assert.Equal(2, client.Server.Requests.Count);
+        Assert.All(client.Server.Requests, request => Assert.Equal("Bearer secret", request.Headers.GetValueOrDefault("Authorization")));
+    }
+
+    [Fact]
     public void IdentifiersAreEscapedAndFailuresNeverCallBack()
     {
         using var client = new Client();

@@ -7,6 +7,9 @@ public sealed partial class MainController : Component
 {
     public const int StartingStep = 3;
 
+    /// <summary>Begins the log line of every step change, which is the start of a new loading for whoever reads the log.</summary>
+    public const string StepChangeLog = "Changing to step";
+
     public ExhibitionStep CurrentStep = (ExhibitionStep)StartingStep;
     public ViewType ActiveView;
 
@@ -34,7 +37,7 @@ public sealed partial class MainController : Component
 
     private void SetCurrentStep(ExhibitionStep step, bool reload)
     {
-        Log.Info($"Changing to step {(int)step}");
+        Log.Info($"{StepChangeLog} {(int)step}");
         OnStepChangeStarted?.Invoke(step);
         CurrentStep = step;
         ResetUi();

@@ -7,6 +7,9 @@ namespace Vistoran.Mobile;
 /// <summary>Counts down what is still loading, and circles the building until it is fit to be entered.</summary>
 public sealed class ExhibitionLoaderView : Component
 {
+    /// <summary>Begins the log line that says the loading view has gone, with every picture and model in.</summary>
+    public const string LoadingEndedLog = "Last loading took";
+
     private const float AnimationOfferSeconds = 2f;
     private const string _loadingTemplateFormat = "Loading template";
 
@@ -108,7 +111,7 @@ public sealed class ExhibitionLoaderView : Component
         else if (!isBusy && LoadingScreen.IsActive)
         {
             _stopwatch.Stop();
-            Log.Info(FormattableString.Invariant($"Last loading took {_stopwatch.ElapsedMilliseconds / 1000m} seconds"));
+            Log.Info(FormattableString.Invariant($"{LoadingEndedLog} {_stopwatch.ElapsedMilliseconds / 1000m} seconds"));
         }
 
         LoadingScreen.IsActive = isBusy;

@@ -3,6 +3,9 @@ namespace Vistoran.Space;
 /// <summary>Shows the platform and the sky, knows how far they reach, and keeps the navigation mesh up to date.</summary>
 public sealed class TerrainController : Component
 {
+    /// <summary>The log line of each finished bake, after which a click on the floor walks.</summary>
+    public const string WalkableLog = "The walkable area is ready";
+
     private const float BakeDelay = 0.1f;
     private const int BakeTileSize = 32;
 
@@ -101,7 +104,7 @@ public sealed class TerrainController : Component
     {
         LoadDefault();
         Pool.ContentController.OnImportFinished += ContentImportFinished;
-        Object.Require<NavigationSurface>().Baked += () => Log.Info("The walkable area is ready");
+        Object.Require<NavigationSurface>().Baked += () => Log.Info(WalkableLog);
 
         // Halls and display cases come and go with the editing steps.
         Pool.MainController.OnStepChangeFinished += _ => BakeMesh();
