@@ -23,7 +23,7 @@ public sealed partial class SamplesTests
             string text = await client.GetStringAsync($"exhibitions/{id}/model", cancellation);
             Assert.Equal(id, Json.Read<ExhibitionData>(text).ExhibitionId);
 
-            files.UnionWith(SampleAddress().Matches(text).Select(match => match.Value.Replace("templates", "templates/android")));
+            files.UnionWith(SampleAddress().Matches(text).Select(match => TemplateAddress.ToBundle(match.Value)));
         }
 
         foreach (string file in files)

@@ -36,6 +36,24 @@ public sealed class TemplateLoadingTests : IDisposable
         Assert.DoesNotContain(Stage.Current.Roots, root => root.Name == "room");
     }
 
+    // Only the folder "templates" that holds the bundle moves into "android"; the rest of the address is the author's.
+    [Theory]
+    [InlineData("my-templates/templates/hall", "my-templates/templates/android/hall")]
+    [InlineData("templates/templates/hall?from=templates", "templates/templates/android/hall?from=templates")]
+    [InlineData("/templates/android/hall", "/templates/android/hall")]
+    [InlineData("{server}templates/hall#templates", "{server}templates/android/hall#templates")]
+    public void OnlyTheTemplatesFolderOfTheAddressIsRewrittenAndTheExportKeepsIt(string address, string rewritten)
+    {
+        (address, rewritten) = (OnServer(address), OnServer(rewritten));
+        _app.Server.Serve(new Uri(new Uri(_app.Server.Address), rewritten).AbsolutePath, Bundle("room", "Floor"));
+
+        _app.Import(InTemplate(address));
+
+        _app.Pool.ContentController.ExportExhibition(out ExhibitionData document);
+        Assert.Equal(rewritten, document.Template!.Uri);
+        Assert.Equal("room", Templates.ActiveTemplate!.RootObject.Name);
+    }
+
     [Fact]
     public void DeletingTheExhibitionEndsTheDownloadAndItsLoadingText()
     {
@@ -98,6 +116,8 @@ public sealed class TemplateLoadingTests : IDisposable
 
         Assert.Contains(_app.Server.Requests, request => request.Target == "/dusk.png");
     }
+
+    private string OnServer(string address) => address.Replace("{server}", _app.Server.Address, StringComparison.Ordinal);
 
     private static TestDocument InTemplate(string address) => new TestDocument().With(document =>
     {

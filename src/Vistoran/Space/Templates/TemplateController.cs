@@ -5,9 +5,6 @@ namespace Vistoran.Space;
 /// <summary>Downloads a ready-made building, keeps it and its tintable parts, and shows it up to a level.</summary>
 public sealed partial class TemplateController : Component
 {
-    private const string Folder = "templates";
-    private const string BundleFolder = "templates/android";
-
     public Template? ActiveTemplate;
 
     /// <summary>Whether a download is running.</summary>
@@ -37,11 +34,7 @@ public sealed partial class TemplateController : Component
             return;
         }
 
-        // An exported exhibition holds the rewritten address.
-        if (!template.Uri.Contains(BundleFolder, StringComparison.Ordinal))
-        {
-            template.Uri = template.Uri.Replace(Folder, BundleFolder, StringComparison.Ordinal);
-        }
+        template.Uri = TemplateAddress.ToBundle(template.Uri);
 
         OnTemplateLoadStarted?.Invoke();
         StartRoutine(DownloadTemplate(template.Uri, root =>
