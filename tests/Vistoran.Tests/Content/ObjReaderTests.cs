@@ -6,7 +6,7 @@ public sealed class ObjReaderTests
 
     [Theory]
     [InlineData("f 1 2 3 4")]
-    [InlineData("f -4 -3 -2 -1\r\nf 1 2 3 4 1\r\n")]
+    [InlineData("f -4 -3 -2 -1\r\nf 1 2\r\n")]
     [InlineData("# a comment \\\n\tF  1//1 2//1 \\\n 3//1 4//1  \n")]
     public void A_quad_becomes_two_clockwise_triangles_mirrored_in_x(string faces)
     {
@@ -42,6 +42,28 @@ public sealed class ObjReaderTests
     }
 
     [Fact]
+    public void Libraries_and_textures_that_cannot_be_had_cost_only_their_materials_and_pictures()
+    {
+        using var engine = new TestEngine();
+        using var server = new TestServer();
+        server.Serve("m/a.mtl", "newmtl A\nmap_Kd -s 1 1 1 -clamp on maps/a.png\nnewmtl B\nKd 0 1 0\nmap_Kd gone.png\n");
+        server.Serve("m/b.mtl", "newmtl B\nKd 0 0 1\nnewmtl C\nd x\n");
+        server.Serve("m/maps/a.png", ImageCodec.EncodePng(new PixelTexture(4, 4)));
+        string text = "mtllib file:///etc/passwd\nmtllib gone.mtl a.mtl\n" + Square
+            + "usemtl A\nf 1 2 3\nusemtl B\nf 1 3 4\nusemtl C\nf 1 2 4\nmtllib b.mtl";
+
+        MeshRenderer renderer = Convert(engine, text, server: server).sceneObjects![0].Require<MeshRenderer>();
+
+        Assert.Equal(["A", "B", "Material"], renderer.SharedMaterials.Select(material => material.Name));
+        Assert.NotNull(renderer.SharedMaterials[0].MainTexture);
+        Assert.Equal((new Color(0f, 1f, 0f), null), (renderer.SharedMaterials[1].Color, renderer.SharedMaterials[1].MainTexture));
+        engine.AssertLogged("Error loading " + server.AddressOf("m/gone.mtl"));
+        engine.AssertLogged("Error loading " + server.AddressOf("m/gone.png"));
+        engine.AssertLogged("/m/file:///etc/passwd: ");
+        engine.AssertLogged(server.AddressOf("m/b.mtl") + ": \"x\" is not a number.");
+    }
+
+    [Fact]
     public void Settings_split_place_and_equip_the_objects()
     {
         using var engine = new TestEngine();
@@ -71,15 +93,15 @@ public sealed class ObjReaderTests
     [InlineData(Square + "f 1 2 99999999999999", "does not have")]
     [InlineData(Square + "f 1 2 -9", "does not have")]
     [InlineData(Square + "f 1 2 x", "bad index")]
-    [InlineData(Square + "f 1 2 3 4 1", "The .obj file does not contain any polygons")]
-    [InlineData("mtllib file:///etc/passwd\n" + Square + "f 1 2 3", "/m/file:///etc/passwd: ")]
-    public void A_broken_model_ends_the_conversion_with_its_message(string text, string message)
+    [InlineData(Square + "f 1 2", "The .obj file does not contain any polygons")]
+    public void A_broken_model_ends_the_conversion_with_its_message_and_its_address(string text, string message)
     {
         using var engine = new TestEngine();
 
         Assert.Null(Convert(engine, text).sceneObjects);
 
-        engine.AssertLogged(message);
+        Assert.Contains(engine.TakeLog(), line => line.Contains("/m/model.obj: ", StringComparison.Ordinal)
+            && line.Contains(message, StringComparison.Ordinal));
     }
 
     private static ObjData Convert(TestEngine engine, string text, ObjSettings? settings = null, TestServer? server = null)

@@ -2,14 +2,11 @@ using System.Globalization;
 
 namespace Vistoran.Content;
 
-/// <summary>Reads an MTL material library into copies of a standard material.</summary>
-internal sealed class MtlParser(ObjSettings settings, Material standardMaterial, Dictionary<string, Texture> textures)
+/// <summary>Reads an MTL material library into copies of a standard material. Its messages name the library.</summary>
+internal sealed class MtlParser(
+    ObjSettings settings, Material standardMaterial, Dictionary<string, Texture> textures, string library)
 {
     public const string BumpMap = "_BumpMap";
-
-    private const string DiffuseToken = "map_Kd";
-
-    private static readonly string[] TextureTokens = ["map_bump", "bump", DiffuseToken];
 
     private readonly Dictionary<string, Material> _materials = [];
     private Entry _entry = new("");
@@ -18,12 +15,8 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
     public static string CleanLine(string line) =>
         string.Join(' ', line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
 
-    /// <summary>What follows a token and one blank; nothing when that is shorter than two characters.</summary>
-    public static string GetFileName(string line, string token) =>
-        line.Length >= token.Length + 3 ? line[(token.Length + 1)..] : "";
-
     public static IEnumerable<(string FileName, bool IsBump)> TextureFiles(IEnumerable<string> cleanLines) =>
-        cleanLines.Select(TextureFile).Where(file => file.FileName.Length > 0);
+        cleanLines.Select(TextureStatement.Read).Where(file => file.FileName.Length > 0);
 
     /// <summary>The materials by name, or null when a number in the library cannot be read.</summary>
     public Dictionary<string, Material>? ParseMTL(IEnumerable<string> cleanLines)
@@ -37,7 +30,7 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
         }
         catch (FormatException exception)
         {
-            Log.Error(exception.Message);
+            Log.Error($"{library}: {exception.Message}");
             return null;
         }
 
@@ -45,13 +38,8 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
         return _materials;
     }
 
-    private static (string FileName, bool IsBump) TextureFile(string line) =>
-        Array.Find(TextureTokens, token => line.StartsWith(token, StringComparison.Ordinal)) is { } found
-            ? (GetFileName(line, found), found != DiffuseToken)
-            : ("", false);
-
     private static float Number(string text) =>
-        float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) is var number && float.IsFinite(number)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
             ? number
             : throw new FormatException($"\"{text}\" is not a number.");
 
@@ -63,8 +51,10 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
             return;
         }
 
-        if (TextureFile(line) is ({ Length: > 0 } fileName, bool isBump) && textures.TryGetValue(fileName, out Texture? texture))
+        if (TextureStatement.Read(line) is ({ Length: > 0 } fileName, bool isBump))
         {
+            // A texture that could not be had leaves the material untextured.
+            Texture? texture = textures.GetValueOrDefault(fileName);
             _entry = isBump ? _entry with { Bump = texture } : _entry with { Map = texture };
             return;
         }
@@ -103,7 +93,7 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
             : null;
         if (unsupported is not null && !settings.suppressWarnings)
         {
-            Log.Warning(unsupported);
+            Log.Warning($"{library}: {unsupported}");
             return color;
         }
 
@@ -115,7 +105,7 @@ internal sealed class MtlParser(ObjSettings settings, Material standardMaterial,
         }
         catch (FormatException exception)
         {
-            Log.Warning("Incorrect number format when parsing MTL file: " + exception.Message);
+            Log.Warning($"Incorrect number format when parsing MTL file {library}: {exception.Message}");
         }
 
         return color;

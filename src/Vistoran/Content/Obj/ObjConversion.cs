@@ -1,9 +1,8 @@
-using System.Text;
-
 namespace Vistoran.Content;
 
 /// <summary>
-/// One model's way from its address to its objects: the OBJ file, its material library, the textures, the meshes.
+/// One model's way from its address to its objects: the OBJ file, its material libraries, the textures, the meshes.
+/// A library or a texture that cannot be had costs the model its materials or its pictures, never its shape.
 /// </summary>
 internal sealed class ObjConversion(string path, ObjSettings settings, Material standardMaterial)
 {
@@ -25,21 +24,26 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
     public async Task<SceneObject[]> GetWWWFiles(CancellationToken cancellation)
     {
         byte[] text = Checked(await GetAsync(path, cancellation), path).Bytes;
-        Dictionary<string, Material>? materials = UsesMtl && GetMTLFileName(text) is { Length: > 0 } library
-            ? await GetMaterialsAsync(library, cancellation)
-            : null;
+        Dictionary<string, Material>? materials = null;
+        foreach (string library in UsesMtl ? MaterialLibraries.Named(text) : [])
+        {
+            // A later library's material replaces one of the same name, as a later one in the same library does.
+            foreach ((string name, Material material) in await GetMaterialsAsync(library, cancellation) ?? [])
+            {
+                (materials ??= [])[name] = material;
+            }
+        }
 
-        string fileName = Path.GetFileNameWithoutExtension(PathWithoutQuery);
-        ObjGeometry geometry = new ObjParser(settings, fileName, materials is not null).Parse(text);
-        return new ObjMeshes(geometry, settings).CreateObjects(materials ?? [], standardMaterial);
-    }
-
-    private static string? GetMTLFileName(ReadOnlySpan<byte> text)
-    {
-        int start = text.IndexOf("mtllib"u8);
-        return start >= 0 && text[start..].IndexOf((byte)'\n') is >= 0 and var length
-            ? MtlParser.GetFileName(Encoding.UTF8.GetString(text.Slice(start, length)).TrimEnd(), "mtllib")
-            : null;
+        try
+        {
+            string fileName = Path.GetFileNameWithoutExtension(PathWithoutQuery);
+            ObjGeometry geometry = new ObjParser(settings, fileName, materials is not null, PathWithoutQuery).Parse(text);
+            return new ObjMeshes(geometry, settings).CreateObjects(materials ?? [], standardMaterial);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or FormatException)
+        {
+            throw new InvalidDataException($"{PathWithoutQuery}: {exception.Message}", exception);
+        }
     }
 
     private static WebResponse Checked(WebResponse response, string shownPath) =>
@@ -63,31 +67,45 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
         return map;
     }
 
+    /// <summary>The library's materials; null when it cannot be had, is empty, or has a number that cannot be read.</summary>
     private async Task<Dictionary<string, Material>?> GetMaterialsAsync(string library, CancellationToken cancellation)
     {
         WebResponse response = await GetAsync(AddressOf(library), cancellation);
-        if ((!response.IsSuccess && settings.useMTLFallback) || Checked(response, BasePath + library).Bytes.Length == 0)
+        if (!response.IsSuccess)
+        {
+            Log.Warning($"Error loading {BasePath}{library}: {response.Error}. The model goes without its materials.");
+            return null;
+        }
+
+        if (response.Bytes.Length == 0)
         {
             return null;
         }
 
         string[] lines = [.. response.Text.Split('\n').Select(MtlParser.CleanLine)];
         await GetTexturesAsync(lines, cancellation);
-        return new MtlParser(settings, standardMaterial, Textures).ParseMTL(lines);
+        return new MtlParser(settings, standardMaterial, Textures, BasePath + library).ParseMTL(lines);
     }
 
     private async Task GetTexturesAsync(string[] lines, CancellationToken cancellation)
     {
         foreach ((string fileName, bool isBump) in MtlParser.TextureFiles(lines).Distinct())
         {
-            await FetchTextureAsync(fileName, isBump, cancellation);
+            if (!Textures.ContainsKey(fileName))
+            {
+                await FetchTextureAsync(fileName, isBump, cancellation);
+            }
         }
     }
 
     private async Task FetchTextureAsync(string fileName, bool isBump, CancellationToken cancellation)
     {
         WebResponse response = await GetAsync(AddressOf(fileName), cancellation);
-        Texture? texture = Decode(fileName, Checked(response, BasePath + fileName).Bytes);
+        if (!response.IsSuccess)
+        {
+            Log.Warning($"Error loading {BasePath}{fileName}: {response.Error}. Its material goes without it.");
+            return;
+        }
 
         // Making a normal map means decoding the picture in full, which is wasted on a material that cannot show one.
         if (isBump && !standardMaterial.HasProperty(MtlParser.BumpMap))
@@ -95,23 +113,44 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
             return;
         }
 
-        texture = isBump ? ToNormalMap(texture) : texture;
+        Texture? texture;
+        try
+        {
+            texture = Decode(fileName, response.Bytes);
+            texture = isBump ? ToNormalMap(texture) : texture;
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"The texture {BasePath}{fileName} cannot be decoded: {exception.Message}");
+            return;
+        }
+
         if (texture is null)
         {
             Log.Warning($"The texture {BasePath}{fileName} cannot be decoded.");
             return;
         }
 
-        _textureBytes += texture is ImageTexture image ? image.Encoded.Length : texture.Width * texture.Height * 4;
-        Textures[fileName] = _textureBytes <= MostTextureBytes
-            ? texture
-            : throw new InvalidDataException("The model's textures are too large.");
+        long bytes = texture is ImageTexture image ? image.Encoded.Length : (long)texture.Width * texture.Height * 4;
+        if (_textureBytes + bytes > MostTextureBytes)
+        {
+            Log.Warning($"The texture {BasePath}{fileName} is left out: the model's textures are too large.");
+            return;
+        }
+
+        _textureBytes += bytes;
+        Textures[fileName] = texture;
     }
 
-    // A name is only ever a path from the model's own address, so it can reach no other host or protocol.
-    private string AddressOf(string fileName) =>
-        BasePath + string.Join('/', fileName.Split('/', '\\').Select(Uri.EscapeDataString))
-        + (path.StartsWith("file://", StringComparison.Ordinal) ? "" : "?include=content");
+    // A name is only ever a path from the model's own address, so it can reach no other host or protocol. Modellers often
+    // write where a file was on the author's disc: it is looked for next to the model.
+    private string AddressOf(string fileName)
+    {
+        string[] segments = fileName.Split('/', '\\');
+        bool isAbsolute = segments[0].Length == 0 || (segments.Length > 1 && segments[0] is [_, ':']);
+        return BasePath + string.Join('/', (isAbsolute ? segments[^1..] : segments).Select(Uri.EscapeDataString))
+            + (path.StartsWith("file://", StringComparison.Ordinal) ? "" : "?include=content");
+    }
 
     private async Task<WebResponse> GetAsync(string address, CancellationToken cancellation)
     {

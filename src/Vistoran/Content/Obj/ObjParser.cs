@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vistoran.Content;
@@ -6,9 +7,11 @@ namespace Vistoran.Content;
 /// <summary>
 /// Reads the text of an OBJ file in one pass. What is wrong with it is thrown as an exception with a plain message.
 /// </summary>
-internal sealed class ObjParser(ObjSettings settings, string fileName, bool usesMtl)
+internal sealed class ObjParser(ObjSettings settings, string fileName, bool usesMtl, string address)
 {
     private readonly ObjGeometry _geometry = new();
+    private readonly List<ObjCorner> _face = [];
+    private readonly FaceTriangulator _triangulator = new();
     private bool _hasQuads;
     private bool _hasSkippedFaces;
 
@@ -120,27 +123,28 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
     private void ReadFace(ref ObjLine line)
     {
         _geometry.Groups[^1].HasFaces = true;
-        Span<ObjCorner> corners = stackalloc ObjCorner[4];
-        int count = 0;
-        for (; count < corners.Length && line.HasPart(); count++)
+        _face.Clear();
+        while (line.HasPart())
         {
             (int position, int uv, int normal) = line.ReadCorner();
-            corners[count] = new ObjCorner(
+            _face.Add(new ObjCorner(
                 FromZero(position, _geometry.Positions.Count),
                 FromZero(uv, _geometry.Uvs.Count),
-                FromZero(normal, _geometry.Normals.Count));
+                FromZero(normal, _geometry.Normals.Count)));
         }
 
-        if (count < 3 || line.HasPart())
+        if (_face.Count < 3)
         {
             _hasSkippedFaces = true;
-            return;
         }
-
-        _hasQuads |= count == 4;
-        for (int last = 2; last < count; last++)
+        else if (_face.Count == 3)
         {
-            _geometry.Corners.AddRange(corners[0], corners[last], corners[last - 1]);
+            _geometry.Corners.AddRange(_face[0], _face[2], _face[1]);
+        }
+        else
+        {
+            _hasQuads = true;
+            _triangulator.Triangulate(CollectionsMarshal.AsSpan(_face), _geometry.Positions, _geometry.Corners);
         }
     }
 
@@ -179,7 +183,7 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
             (_hasQuads,
                 "At least one object uses quads...automatic triangle conversion is being used, "
                 + "which may not produce best results"),
-            (_hasSkippedFaces, "Polygons which are not quads or triangles have been skipped"),
+            (_hasSkippedFaces, "Faces of fewer than three corners have been skipped"),
             (_geometry.Uvs.Count == 0,
                 "At least one object does not seem to be UV mapped...any textures used will appear as a solid color"),
             (_geometry.Normals.Count == 0,
@@ -187,7 +191,7 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
         ];
         foreach ((_, string text) in warnings.Where(warning => warning.IsDue))
         {
-            settings.Warn(text);
+            settings.Warn($"{address}: {text}");
         }
 
         if (_geometry.Corners.Count == 0)

@@ -28,7 +28,7 @@ public sealed class ObjReader : Component
         }
         else
         {
-            Log.Error("File path must start with http://, https://, ftp://, or file://");
+            Log.Error($"{path}: File path must start with http://, https://, ftp://, or file://");
             handle.isDone = true;
         }
 

@@ -23,9 +23,6 @@ public sealed record ObjSettings
     public bool overrideAmbient { get; init; }
     public bool suppressWarnings { get; init; }
 
-    /// <summary>A model whose material library cannot be fetched loads without materials.</summary>
-    public bool useMTLFallback { get; init; }
-
     public bool autoCenterOnOrigin { get; init; }
     public Vector3 scaleFactor { get; init; } = Vector3.One;
 
