@@ -23,21 +23,29 @@ public sealed partial class TestApp
         Run(2.1f);
     }
 
-    public void GazeAt(Func<Vector3> target)
+    public void GazeAt(Func<Vector3> target) => RunUntil(() => TurnHeadTowards(target()));
+
+    /// <summary>Keeps the eyes on a point for a while, as a visitor does who is walked along.</summary>
+    public void KeepGazeOn(Vector3 point, float seconds)
+    {
+        for (double end = Time.Now + seconds; Time.Now < end; Step())
+        {
+            TurnHeadTowards(point);
+        }
+    }
+
+    // One move of the mouse; true when the head already faces the point.
+    private bool TurnHeadTowards(Vector3 target)
     {
         if (InputState.Current.PointerPosition.X < 0f)
         {
             MovePointer(Screen.Current.Size / 2f);
         }
 
-        RunUntil(() =>
-        {
-            Vector3 wanted = Quaternion.Looking(target() - Head.Position).EulerAngles, now = Head.Rotation.EulerAngles;
-            var degrees = new Vector2(Scalar.DeltaAngle(now.Y, wanted.Y), Scalar.DeltaAngle(wanted.X, now.X));
-            Vector2 next =
-                InputState.Current.PointerPosition + Vector2.Clamp(degrees * 2.5f, new Vector2(-60f), new Vector2(60f));
-            InputState.Current.SendPointerMove(Vector2.Clamp(next, Vector2.Zero, Screen.Current.Size));
-            return degrees.Length() < 0.1f;
-        });
+        Vector3 wanted = Quaternion.Looking(target - Head.Position).EulerAngles, now = Head.Rotation.EulerAngles;
+        var degrees = new Vector2(Scalar.DeltaAngle(now.Y, wanted.Y), Scalar.DeltaAngle(wanted.X, now.X));
+        Vector2 next = InputState.Current.PointerPosition + Vector2.Clamp(degrees * 2.5f, new Vector2(-60f), new Vector2(60f));
+        InputState.Current.SendPointerMove(Vector2.Clamp(next, Vector2.Zero, Screen.Current.Size));
+        return degrees.Length() < 0.1f;
     }
 }

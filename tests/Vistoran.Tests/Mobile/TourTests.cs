@@ -98,6 +98,86 @@ public sealed class TourTests
         Assert.True(app.Head.Forward.Z < -0.99f, $"The visitor looks along {app.Head.Forward.ToText(2)}.");
     }
 
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("picture")]
+    [InlineData("keys")]
+    public void A_walk_that_the_visitor_ends_on_the_way_is_no_arrival_and_resuming_walks_on_to_that_stop(string ending)
+    {
+        using TestApp app = Touring();
+        app.Click("Play");
+        app.RunUntil(() => Visited(app).Count == 1);
+        app.Click("Next");
+        app.Run(0.5f);
+
+        switch (ending)
+        {
+            case "floor":
+                app.ClickWorld(new Vector3(-1f, 0f, 3.5f));
+                break;
+            case "picture":
+                app.ClickWorld(OnWall);
+                break;
+            default:
+                app.Hold(0.3f, Key.W);
+                break;
+        }
+
+        app.FinishWalk();
+        app.Run(12f);
+        Assert.True(Vector2.Distance(app.Player.Position.ToVector2(), new Vector2(3f, 0f)) > 1f);
+        Assert.Equal(["heard"], Visited(app));
+        Assert.False(app.IsShown("StoryPointPopup/Card") || app.Find<AudioPlayer>().IsPlaying);
+        Assert.Equal(0f, ((Picture)app.Shown("Play/Loader")).FillAmount);
+        Assert.Same(Icons.Play, app.Shown("Play").Child<Picture>("Image").Icon);
+
+        app.Click("Play");
+        app.FinishWalk();
+
+        app.AssertStandsAt(3f, 0f);
+        Assert.Equal(["heard", "read"], Visited(app));
+        Assert.Equal("read", Text(app, "Card/Title"));
+    }
+
+    [Fact]
+    public void Next_on_the_way_to_a_stop_skips_it_without_showing_it()
+    {
+        using TestApp app = Touring();
+        app.Click("Play");
+        app.Step();
+        app.Click("Next");
+        app.FinishWalk();
+
+        app.AssertStandsAt(3f, 0f);
+        Assert.Equal(["read"], Visited(app));
+    }
+
+    [Fact]
+    public void Stops_that_share_an_order_are_each_visited_once_as_they_are_listed_in_both_viewers()
+    {
+        TestDocument document = TestDocument.OneRoom()
+            .StoryPoint("a", 0f, 0f).StoryPoint("b", 3f, 0f).StoryPoint("c", -3f, 0f, change: point => point.PointOrder = 1);
+        using (var app = TestApp.Visiting(document))
+        {
+            app.Click("Play");
+            app.RunUntil(() => Visited(app).Count == 3, seconds: 60f);
+            app.RunUntil(() => app.Shown("Play").Child<Picture>("Image").Icon == Icons.Play, seconds: 10f);
+            Assert.Equal(["a", "b", "c"], Visited(app));
+
+            foreach (string button in new[] { "Play", "Next", "Next", "Previous" })
+            {
+                app.Click(button);
+                app.FinishWalk();
+            }
+
+            app.AssertStandsAt(3f, 0f);
+            Assert.Equal(["a", "b", "c", "a", "b", "c", "b"], Visited(app));
+        }
+
+        using var vr = TestApp.Visiting(document, MobileScene.ExhibitionVRViewer);
+        Assert.Equal([1, 2, 3], vr.Pool.StoryTellingController.ExhibitionStoryPoints.Select(point => point.SortOrder));
+    }
+
     [Fact]
     public void Deleting_the_exhibition_ends_its_tour()
     {
@@ -169,6 +249,9 @@ public sealed class TourTests
     }
 
     private static string Text(TestApp app, string path) => ((Label)app.Shown(path)).Text;
+
+    private static List<string?> Visited(TestApp app) =>
+        [.. app.Host.Events("OnStoryPointVisited").Select(arguments => arguments[0].GetString())];
 
     private static TestApp Touring()
     {

@@ -198,6 +198,30 @@ public sealed class VrViewerTests
     }
 
     [Fact]
+    public void A_gaze_walk_on_the_way_to_a_stop_is_no_arrival_and_leaves_walks_to_pictures_free()
+    {
+        using var app = new TestApp();
+        app.Server.Serve("narration.mp3", TestMedia.Tone("mp3", seconds: 8));
+        var picture = new Vector3(4.89f, 1.7f, 14f);
+        app.Visit(new TestDocument().Walls((-5, -5), (-5, 25), (5, 25), (5, -5), (-5, -5)).Start(0f, -3f)
+            .Picture("side", picture, 270f)
+            .StoryPoint("end", 0f, 22f, change: point => point.AudioUri = "narration.mp3"), Vr);
+        app.Dwell("Menu/Bar/Story");
+
+        app.KeepGazeOn(new Vector3(1.4f, 0f, 5.6f), seconds: 3.2f);
+        app.FinishWalk();
+        app.AssertStandsAt(1.4f, 5.6f);
+        app.Run(1f);
+        Assert.Empty(app.Host.Events("OnStoryPointVisited"));
+        Assert.False(app.Find<AudioPlayer>().IsPlaying);
+
+        app.GazeAt(picture);
+        app.Run(2.5f);
+        app.FinishWalk();
+        Assert.InRange(app.Player.Position.Z, 12f, 16f);
+    }
+
+    [Fact]
     public void The_tour_is_renumbered_and_followed_along_its_red_trail_to_the_end()
     {
         using var app = TestApp.Visiting(

@@ -112,13 +112,21 @@ public sealed class ClickWalkTests
         app.FinishWalk();
         app.AssertStandsAt(-4f, 4f);
 
-        // The interrupted walk counts as finished, and the point as visited.
-        navigation.MovePlayerToStoryPoint(app.Pool.StoryTellingController.ExhibitionStoryPoints[0], resetCamera: false);
+        // Keys end a walk to a story point short of it, while a walk that a script stops counts as arriving.
+        StoryPoint point = app.Pool.StoryTellingController.ExhibitionStoryPoints[0];
+        navigation.MovePlayerToStoryPoint(point, resetCamera: false);
         app.Run(0.3f);
         app.Engine.Input.SendKey(Key.W, isDown: true);
         app.Step();
         Assert.Equal((1, true), (takeOvers, navigation.Agent.IsStopped));
-        app.Step();
+        app.Engine.Input.SendKey(Key.W, isDown: false);
+        app.Run(0.5f);
+        Assert.Empty(app.Host.Events("OnStoryPointVisited"));
+
+        navigation.MovePlayerToStoryPoint(point, resetCamera: false);
+        app.Run(0.3f);
+        app.Host.Call("SceneNavigationController.StopPlayer");
+        app.Step(2);
         Assert.Single(app.Host.Events("OnStoryPointVisited"));
     }
 

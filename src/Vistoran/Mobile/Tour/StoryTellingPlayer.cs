@@ -16,6 +16,10 @@ public sealed partial class StoryTellingPlayer : Component
     public AudioPlayer AudioPlayer = null!;
 
     private StoryPoint? _activeStoryPoint;
+
+    /// <summary>The next stop, from when the tour sets off for it until the visitor stands there.</summary>
+    private StoryPoint? _stopOnTheWay;
+
     private bool _isPaused = true;
 
     /// <summary>Paused in the middle of the tour, as opposed to not started.</summary>
@@ -34,7 +38,7 @@ public sealed partial class StoryTellingPlayer : Component
 
     public void OnExhibitionLoaded(bool success)
     {
-        if (_activeStoryPoint is not null && !Points.Contains(_activeStoryPoint))
+        if (new[] { _activeStoryPoint, _stopOnTheWay }.Any(point => point is not null && !Points.Contains(point)))
         {
             LeaveStop();
             EndTour();
@@ -58,9 +62,9 @@ public sealed partial class StoryTellingPlayer : Component
         }
 
         Pool.PopupController.HidePopups();
-        if (_activeStoryPoint is null)
+        if (_stopOnTheWay is not null || _activeStoryPoint is null)
         {
-            Pool.SceneNavigationController.MovePlayerToStoryPoint(GetFirstStoryPoint()!, resetCamera: true);
+            SetOffFor(_stopOnTheWay ?? GetFirstStoryPoint()!);
         }
         else
         {
@@ -87,16 +91,18 @@ public sealed partial class StoryTellingPlayer : Component
     public void NextStoryPoint(bool back)
     {
         ResetTimer();
-        if (_activeStoryPoint is not { SortOrder: var order })
+        if ((_stopOnTheWay ?? _activeStoryPoint) is not { } current)
         {
             PlayStory();
             return;
         }
 
         LeaveStop();
-        if ((back ? Before(order) : After(order)) is { } next)
+        List<StoryPoint> tour = GetTour();
+        int index = tour.IndexOf(current);
+        if (index >= 0 && tour.ElementAtOrDefault(index + (back ? -1 : 1)) is { } next)
         {
-            Pool.SceneNavigationController.MovePlayerToStoryPoint(next, resetCamera: true);
+            SetOffFor(next);
             SetPaused(false);
         }
         else
@@ -110,7 +116,7 @@ public sealed partial class StoryTellingPlayer : Component
         ShowPopup(point);
         StoryPointPopup.FillPopup(point);
         StartTimer(point);
-        _activeStoryPoint = point;
+        (_activeStoryPoint, _stopOnTheWay) = (point, null);
 
         // A walk that a pause cuts short reports its stop all the same, after the pause.
         _isStopReached = !_isPaused;
@@ -121,20 +127,37 @@ public sealed partial class StoryTellingPlayer : Component
         Pool.ContentController.OnImportFinished += OnExhibitionLoaded;
         Pool.ContentController.OnDeleteExhibitionFinished += () => OnExhibitionLoaded(success: false);
         Pool.SceneNavigationController.OnStoryPointVisited += OnStoryPointVisited;
+        Pool.SceneNavigationController.OnStoryPointWalkCutShort += OnStoryPointWalkCutShort;
         Pool.SceneNavigationController.OnArtifactClicked += _ => PauseStory();
         Pool.MainController.OnStepChangeStarted += OnStepChangeStarted;
     }
 
+    /// <summary>Every stop once: by order, and stops of the same order as they are listed.</summary>
+    private static List<StoryPoint> GetTour() => [.. Points.OrderBy(point => point.SortOrder)];
+
     private static StoryPoint? After(int order) =>
         Points.Where(point => point.SortOrder > order).MinBy(point => point.SortOrder);
 
-    private static StoryPoint? Before(int order) =>
-        Points.Where(point => point.SortOrder < order).MaxBy(point => point.SortOrder);
+    private void SetOffFor(StoryPoint stop)
+    {
+        _stopOnTheWay = stop;
+        Pool.SceneNavigationController.MovePlayerToStoryPoint(stop, resetCamera: true);
+    }
+
+    // The visitor went their own way before the tour got there: it waits for them, to walk on to the same stop.
+    private void OnStoryPointWalkCutShort(StoryPoint point)
+    {
+        if (!_isPaused && (point == _stopOnTheWay || point == _activeStoryPoint))
+        {
+            SetPaused(true);
+            AudioPlayer.PauseAudio(ExhibitionAudioType.Story);
+        }
+    }
 
     // Between two previews the author may have laid out another tour.
     private void OnStepChangeStarted(ExhibitionStep step)
     {
-        if (step != ExhibitionStep.Preview && (_activeStoryPoint is not null || !_isPaused))
+        if (step != ExhibitionStep.Preview && (_activeStoryPoint is not null || _stopOnTheWay is not null || !_isPaused))
         {
             LeaveStop();
             EndTour();
@@ -159,7 +182,7 @@ public sealed partial class StoryTellingPlayer : Component
 
     private void EndTour()
     {
-        _activeStoryPoint = null;
+        (_activeStoryPoint, _stopOnTheWay) = (null, null);
         SetPaused(true);
     }
 

@@ -22,6 +22,7 @@ public sealed class MiniMapListener : Component, IPointerClickHandler
         Vector2 offset = (Vector2.Clamp(local / MapPixelSize, Vector2.Zero, Vector2.One) * 2f - Vector2.One) * MapWorldSize;
         SceneNavigationController navigation = ControllerPool.Instance.SceneNavigationController;
         Vector3 target = navigation.Player.Position + new Vector3(offset.X, TargetHeight, -offset.Y);
+        navigation.TakeOver();
         navigation.MoveAgentToPosition(navigation.Agent, target, resetCamera: true);
     }
 }

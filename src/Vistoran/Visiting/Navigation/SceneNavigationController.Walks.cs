@@ -96,13 +96,7 @@ public sealed partial class SceneNavigationController
             KeepFacing(walk);
         }
 
-        walk.OnMovementFinished += success =>
-        {
-            if (success)
-            {
-                OnStoryPointVisited?.Invoke(point);
-            }
-        };
+        ArriveUnlessTakenOver(walk, point);
         walk.StartAction();
     }
 

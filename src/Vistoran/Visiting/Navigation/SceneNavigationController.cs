@@ -74,6 +74,7 @@ public sealed partial class SceneNavigationController : Component
         ClickType click = Pool.UserInputController.GetClickState(0);
         if (CheckForUserInput(click))
         {
+            TakeOver();
             StopPlayer();
             OnPlayerInput?.Invoke();
         }
@@ -125,6 +126,7 @@ public sealed partial class SceneNavigationController : Component
         {
             case ObjectType.Wall or ObjectType.Floor:
             case ObjectType.Ground when MovementMarker.IsActive:
+                TakeOver();
                 MoveAgentToPosition(Agent, MovementMarker.Position, resetCamera: true);
                 break;
             case ObjectType.Painting or ObjectType.Video or ObjectType.Object3d or ObjectType.Text or ObjectType.Html:
@@ -149,6 +151,7 @@ public sealed partial class SceneNavigationController : Component
             return;
         }
 
+        TakeOver();
         if (Pool.ArtifactController.FindArtifactByInstanceId(info.ArtifactInstanceId, info.Type) is { } artifact)
         {
             OnArtifactClicked?.Invoke(artifact);

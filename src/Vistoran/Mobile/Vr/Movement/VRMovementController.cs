@@ -79,8 +79,10 @@ public sealed class VRMovementController : Component
 
     public void OnGazeCompleted()
     {
+        SceneNavigationController navigation = ControllerPool.Instance.SceneNavigationController;
+        navigation.TakeOver();
         OnMovement?.Invoke();
-        ControllerPool.Instance.SceneNavigationController.MoveAgentToPosition(Agent, MovementMarker.Position, resetCamera: false);
+        navigation.MoveAgentToPosition(Agent, MovementMarker.Position, resetCamera: false);
     }
 
     protected override void Start() => Agent.UpdatesRotation = false;

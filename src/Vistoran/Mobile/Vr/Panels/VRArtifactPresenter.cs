@@ -40,13 +40,16 @@ public sealed class VRArtifactPresenter : Component
         }
 
         ShowArtifactDescription(info.Object);
+        SceneNavigationController navigation = Pool.SceneNavigationController;
         switch (_movementBlocked ? ArtifactType.None : info.Type)
         {
             case ArtifactType.Image or ArtifactType.Video or ArtifactType.Html or ArtifactType.Text:
-                Pool.SceneNavigationController.MovePlayerToCanvas(info.Object, focusCamera: false);
+                navigation.TakeOver();
+                navigation.MovePlayerToCanvas(info.Object, focusCamera: false);
                 break;
             case ArtifactType.Object:
-                Pool.SceneNavigationController.MovePlayerToObject(info.Object, focusCamera: false, hit.Point);
+                navigation.TakeOver();
+                navigation.MovePlayerToObject(info.Object, focusCamera: false, hit.Point);
                 break;
         }
     }
