@@ -90,6 +90,33 @@ public sealed class ImageDownloadTests
         app.RunUntil(() => picture is not null);
     }
 
+    [Fact]
+    public void PicturesThatWaitForTheirTurnStillComeFromTheCatalog()
+    {
+        using var app = new TestApp();
+        TestDocument document = TestDocument.OneRoom().With(data => data.CatalogPath = "packs/catalog.json");
+        for (int i = 0; i < 12; i++)
+        {
+            document.Picture($"p{i}", new Vector3(i * 0.5f - 3f, 1.5f, 4.89f), 180f, picture => picture.Uri = $"gone/{i}.png");
+        }
+
+        Dictionary<string, string> catalog = Enumerable.Range(0, 12).ToDictionary(i => $"lib-p{i}", i => $"art/{i}.png");
+        app.Server.Serve("packs/catalog.json", System.Text.Json.JsonSerializer.Serialize(catalog));
+        foreach (string picture in catalog.Values)
+        {
+            app.Server.Serve($"packs/{picture}", TestDocument.Png(Color.White, width: 9));
+        }
+
+        app.Visit(document);
+
+        Assert.All(app.Pool.ArtifactController.PaintingList, picture =>
+        {
+            CanvasUtilities canvas = picture.Body!.Require<CanvasUtilities>();
+            Assert.Equal(9, canvas.CanvasImage.Require<Renderer>().SharedMaterial.MainTexture?.Width);
+            Assert.False(canvas.LoaderPlaceholder.IsActive);
+        });
+    }
+
     [Theory]
     [InlineData("""{"lib-dawn":"art/large.png"}""", 9)]
     [InlineData("""{"LIB-DAWN":"art/large.png","lib-dawn":7}""", 4)]

@@ -22,12 +22,11 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
     /// <param name="artifactId">Looked up in the content catalog, whose picture is preferred.</param>
     public void GetTexture(string? textureUrl, string? artifactId, Action<Texture?>? callback, bool isArtifact)
     {
+        // A request that has to wait keeps the artifact's id, so that it comes from where it would have come at once.
         var request = new QueuedDownload(textureUrl ?? "", callback, isArtifact, artifactId);
         if (!TryServe(request))
         {
-            // A picture that has to wait is fetched by its own address; one without any still needs the catalog.
-            (isArtifact ? QueuedArtifactDownloads : QueuedStructureDownloads)
-                .Enqueue(request.Url.Length > 0 ? request with { ArtifactId = null } : request);
+            (isArtifact ? QueuedArtifactDownloads : QueuedStructureDownloads).Enqueue(request);
         }
     }
 
