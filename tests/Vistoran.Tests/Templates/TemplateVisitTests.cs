@@ -132,7 +132,24 @@ public sealed class TemplateVisitTests : IDisposable
     [Fact]
     public void TheSelectorHidesTheUpperLevelWithItsArtifactsButNotInThePreview()
     {
-        List<Artifact> artifacts = _app.Pool.ArtifactController.ActiveArtifacts;
+        _app.Pool.ContentController.ExportExhibition(out ExhibitionData data);
+        data.Artifacts!.Add(new ArtifactData
+        {
+            ArtifactId = "lib-page",
+            ArtifactInstanceId = "page",
+            ArtifactType = "html",
+            Uri = "samples/artworks/ember.jpg",
+            Position = new Vector3(2.8f, 6.65f, 23.99f).ToText(5),
+            Rotation = Quaternion.Euler(0f, 180f, 0f).ToText(5),
+            ScaleX = 1.5f,
+            ScaleY = 1f,
+            HasCanvas = true,
+        });
+        _app.Pool.MainController.ImportExhibition(Json.Write(data));
+        _app.FinishImport();
+        ArtifactController content = _app.Pool.ArtifactController;
+        List<Artifact> artifacts = [.. content.ActiveArtifacts, .. content.HtmlList];
+        Assert.Single(content.HtmlList);
         Assert.False(_app.IsShown("LevelSelector"));
         _app.Host.Call("MainController.SetCurrentStep", 3);
         _app.Settle();

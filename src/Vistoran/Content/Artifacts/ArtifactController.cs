@@ -144,7 +144,9 @@ public sealed partial class ArtifactController : Component
 
     private void ShowWhere(Predicate<Vector3> isShown)
     {
+        // Web pages are kept apart from the other artifacts, yet stand on a level like them.
         ActiveArtifacts.ForEach(artifact => artifact.SetActive(isShown(artifact.Position)));
+        HtmlList.ForEach(page => page.SetActive(isShown(page.Position)));
         ActiveDisplayCases.ForEach(displayCase => displayCase.SetActive(isShown(displayCase.Position)));
     }
 
