@@ -76,6 +76,21 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void Delete_selected_spares_a_case_that_a_box_has_deselected()
+    {
+        using TestApp app = Gallery();
+        app.ClickWorld(new Vector3(0f, 0.5f, 2.55f));
+        Assert.NotNull(app.Pool.PopupController.ClickedDisplayCase);
+
+        app.Press(Key.B);
+        app.Drag(app.OnScreen(Left) + new Vector2(-30f, 30f), app.OnScreen(Left) + new Vector2(30f, -30f));
+        app.Host.Call("ArtifactController.DeleteSelectedObject");
+
+        Assert.Equal([Body(app, "left")], Kit.Selection.SelectedObjects);
+        Assert.Equal((2, 1), Saved(app));
+    }
+
+    [Fact]
     public void The_frame_choices_pass_to_a_copy_and_close_when_it_is_taken_back()
     {
         using TestApp app = Gallery();

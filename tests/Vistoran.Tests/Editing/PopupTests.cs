@@ -137,7 +137,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void A_clicked_text_offers_no_frames_and_a_click_beside_a_stop_leaves_it_remembered_but_deselected()
+    public void A_clicked_text_offers_no_frames_and_a_click_beside_a_stop_deselects_it()
     {
         var words = new Vector3(2f, 2f, 4.89f);
         using var app = TestApp.Editing(
@@ -153,7 +153,7 @@ public sealed class PopupTests
         app.ClickWorld(stop.Body!.Child("Head").Position);
         Assert.Equal((stop, stop), (tour.SelectedPoint, popups.ClickedStoryPoint));
         app.ClickWorld(new Vector3(2f, 0f, -2f));
-        Assert.Equal((null, stop), (tour.SelectedPoint, popups.ClickedStoryPoint));
+        Assert.Equal((null, null), (tour.SelectedPoint, popups.ClickedStoryPoint));
     }
 
     [Fact]

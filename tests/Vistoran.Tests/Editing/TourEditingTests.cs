@@ -90,6 +90,34 @@ public sealed class TourEditingTests
     }
 
     [Fact]
+    public void DeleteSelectedTakesOnlyTheStopThatIsSelectedNow()
+    {
+        using TestApp app = TestApp.Editing(
+            TestDocument.OneRoom().StoryPoint("a", -2f, 3f).StoryPoint("b", 2f, 3f), ExhibitionStep.StoryTelling);
+        Vector3 a = Tour.ExhibitionStoryPoints[0].WatchPosition;
+
+        // Deselected by a click on the floor beside it, or by the host.
+        foreach (Action deselect in (Action[])
+            [() => app.ClickWorld(a + new Vector3(0f, 0f, -1.5f)), () => app.Host.Call("StoryTellingController.DeselectPoint")])
+        {
+            app.ClickWorld(a + Vector3.Up);
+            deselect();
+            app.Host.Call("ArtifactController.DeleteSelectedObject");
+            app.Host.Call("StoryTellingController.DeleteSelectedStoryPoint");
+            Assert.Equal(["1 ", "2 "], Stops());
+        }
+
+        // Chosen in the list or by the host after a click on another.
+        app.ClickWorld(a + Vector3.Up);
+        app.Host.Call("StoryTellingController.SelectPoint", "b");
+        app.Host.Call("StoryTellingController.DeleteSelectedStoryPoint");
+        Assert.Equal(["a"], Tour.ExhibitionStoryPoints.Select(point => point.StoryPointId));
+        app.Click(app.Find<TourList>().Rows.GetAllInChildren<Toggle>()[0]);
+        app.Host.Call("ArtifactController.DeleteSelectedObject");
+        Assert.Empty(Tour.ExhibitionStoryPoints);
+    }
+
+    [Fact]
     public void LinesGoRoundWallsAndLeaveOutStopsThatCannotBeReached()
     {
         using TestApp app = TestApp.Editing(

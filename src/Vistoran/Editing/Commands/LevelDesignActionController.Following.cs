@@ -16,13 +16,15 @@ public sealed partial class LevelDesignActionController
     private static void Select(SceneObject? placed) =>
         Selection.Set(placed is null ? [] : [HandleKitUtils.GetSelectableObjectInHierarchy(placed)]);
 
-    // Left open, the frame choices would change a picture that is no longer selected, or that an undo has taken away.
+    // Left open, the frame choices would change a picture that is no longer selected, or that an undo has taken away,
+    // and "Delete selected" would delete it.
     private static void HidePopupsOf(List<SceneObject> deselected)
     {
-        if (Pool.PopupController.ClickedArtifact?.Body is { } body && deselected.Contains(body)
+        PopupController popups = Pool.PopupController;
+        if ((popups.ClickedArtifact?.Body ?? popups.ClickedDisplayCase?.Body) is { } body && deselected.Contains(body)
             && !Selection.SelectedObjects.Exists(selected => selected.Root == body))
         {
-            Pool.PopupController.HidePopups();
+            popups.HidePopups();
         }
     }
 

@@ -64,10 +64,11 @@ public sealed partial class PopupController
     private void ClickInTour(ObjectType type, SceneObject? clicked)
     {
         SetClickedObject(type, clicked);
+        StoryPoint? chosen = type == ObjectType.StoryPoint ? ClickedStoryPoint : null;
         StoryTellingController tour = Pool.StoryTellingController;
         tour.DeselectPoint();
         tour.SelectedPoint = null;
-        tour.SelectPoint(type == ObjectType.StoryPoint ? ClickedStoryPoint : null);
+        tour.SelectPoint(chosen);
     }
 
     private void ClickInPreview(ObjectType type, SceneObject clicked)

@@ -46,7 +46,7 @@ public sealed partial class PopupController : Component
     public DisplayCase? ClickedDisplayCase { get; set; }
     public SceneObject? ClickedWallSide { get; set; }
 
-    /// <summary>Unlike the others, it outlasts <see cref="HidePopups"/>.</summary>
+    /// <summary>The stop that is selected now. Unlike the others, it outlasts <see cref="HidePopups"/>.</summary>
     public StoryPoint? ClickedStoryPoint { get; set; }
 
     public bool HasSelectedObject => ClickedDoor is not null || ClickedWall is not null || ClickedWallSide is not null;

@@ -53,13 +53,15 @@ public sealed partial class StoryTellingController : Component
         if (point is not null)
         {
             DeselectPoint();
-            SelectedPoint = point;
+            SelectedPoint = Pool.PopupController.ClickedStoryPoint = point;
             ShowView(point, true);
         }
     }
 
+    /// <summary>Hides the view from the selected stop. "Delete selected" then leaves it alone.</summary>
     public void DeselectPoint(bool sendToPortal = false)
     {
+        Pool.PopupController.ClickedStoryPoint = null;
         if (SelectedPoint is { } point)
         {
             ShowView(point, false);
@@ -124,6 +126,8 @@ public sealed partial class StoryTellingController : Component
         if (point is not null)
         {
             SelectedPoint = SelectedPoint == point ? null : SelectedPoint;
+            PopupController popups = Pool.PopupController;
+            popups.ClickedStoryPoint = popups.ClickedStoryPoint == point ? null : popups.ClickedStoryPoint;
             point.Body?.Destroy();
             ExhibitionStoryPoints.Remove(point);
             ShowStoryLines();
