@@ -23,7 +23,7 @@ public sealed class PlacementHelper : Component
         if (_helping is not null)
         {
             _helping.Stop();
-            (_helping, _activeCanvas, Artifacts.SnappingVector) = (null, null, Vector3.Zero);
+            (_helping, _activeCanvas, Artifacts.SnappingVector) = (null, null, ArtifactController.NoSnapping);
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class PlacementHelper : Component
     {
         if (_activeCanvas is not { } canvas || !InputState.Current.IsHeld(Key.LeftShift))
         {
-            Artifacts.SnappingVector = Vector3.Zero;
+            Artifacts.SnappingVector = ArtifactController.NoSnapping;
             return;
         }
 
@@ -73,7 +73,7 @@ public sealed class PlacementHelper : Component
         bool wallRunsAlongX = MathF.Abs(other.Forward.X) < 0.01f;
         Artifacts.SnappingVector = horizontal
             ? Artifacts.SnappingVector with { Y = onWall.Y }
-            : Artifacts.SnappingVector with { X = onWall.X, Z = wallRunsAlongX ? 0f : onWall.Z };
+            : Artifacts.SnappingVector with { X = onWall.X, Z = wallRunsAlongX ? float.NaN : onWall.Z };
     }
 
     protected override void Start()

@@ -90,6 +90,21 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void ShiftLinesUpWithANeighbourAtZeroAsWithAnyOther()
+    {
+        _app.Import(TestDocument.OneRoom()
+            .Picture("above", new Vector3(0f, 3f, 4.89f), 180f)
+            .Picture("low", new Vector3(3f, 0f, 4.89f), 180f, low => low.ScaleY = 1.2f));
+        foreach ((Vector3 pointed, Vector3 expected) in ((Vector3, Vector3)[])
+            [(new(0.3f, 1.5f, 4.9f), new(0f, 1.5f, 4.89f)), (new(1.5f, 0.4f, 4.9f), new(1.5f, 0f, 4.89f))])
+        {
+            Begin("GetPainting");
+            ClickWithShift(pointed);
+            AssertNear(expected, Selected().Position);
+        }
+    }
+
+    [Fact]
     public void AModelPutDownBeforeItArrivesStandsOnThatSpot()
     {
         _app.WaitsForWork = false;

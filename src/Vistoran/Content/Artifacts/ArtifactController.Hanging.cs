@@ -6,8 +6,14 @@ public sealed partial class ArtifactController
     /// <summary>How far the centre of a flat artifact hangs from its wall.</summary>
     public const float WallGap = 0.01f;
 
-    /// <summary>Each component that is not zero is forced onto the position of the canvas being hung.</summary>
-    public Vector3 SnappingVector;
+    /// <summary>A snapping vector that forces nothing.</summary>
+    public static readonly Vector3 NoSnapping = new(float.NaN);
+
+    /// <summary>
+    /// Each component that is a number is forced onto the position of the canvas being hung. Not a number, rather than
+    /// zero, leaves a component free, since a neighbour may well stand at 0.
+    /// </summary>
+    public Vector3 SnappingVector = NoSnapping;
 
     public IEnumerator<Wait> PlaceCanvasArtifact(Artifact artifact, bool replace)
     {
@@ -47,7 +53,7 @@ public sealed partial class ArtifactController
     /// <summary>Lays a canvas upright against a surface.</summary>
     public void AdjustCanvasPosition(SceneObject canvas, Vector3 point, Vector3 normal)
     {
-        canvas.Position = Vector3.ConditionalSelect(Vector3.IsZero(SnappingVector), point, SnappingVector);
+        canvas.Position = Vector3.ConditionalSelect(Vector3.IsNaN(SnappingVector), point, SnappingVector);
         canvas.Rotation = Quaternion.Looking(normal);
     }
 
