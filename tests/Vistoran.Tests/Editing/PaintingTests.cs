@@ -81,6 +81,22 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void AllWallsPaintsThePiecesAboveAndAroundDoorsAndTheyStayPainted()
+    {
+        using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);
+        string[] surfaces = ["Wall", "Lintel", "Door"];
+        app.Click("ColorText");
+        app.Type("C03020");
+        app.Click("AllWalls");
+        Assert.All(surfaces, target => Assert.StartsWith(Red, LookAt(app, target)));
+
+        app.Pool.MainController.SetCurrentStep(2);
+        Assert.All(surfaces, target => Assert.StartsWith(Red, LookAt(app, target)));
+        Reopen(app, app.Pool.ContentController.ExportExhibition());
+        Assert.All(surfaces, target => Assert.StartsWith(Red, LookAt(app, target)));
+    }
+
+    [Fact]
     public void ATextureThatFailsOrComesTooLateStartsNoTool()
     {
         using TestApp app = TestApp.Editing(House(), ExhibitionStep.Materials);

@@ -64,11 +64,37 @@ public sealed partial class MaterialController
         UpdateWallSideColor(wall, string.IsNullOrEmpty(wall.TextureBack) ? WallSide.Back : WallSide.None, color);
     }
 
+    /// <summary>
+    /// Paints every side without a texture: of the walls, of the pieces above the doors, and of the entrances' halls,
+    /// which stand in the wall around their doors.
+    /// </summary>
     public void ChangeEveryWallColor(string? colorText)
     {
-        if (Color.TryParseHtml(colorText, out Color color))
+        if (!Color.TryParseHtml(colorText, out Color color))
         {
-            Structure.WallList.ForEach(wall => SetWallColor(wall, color));
+            return;
+        }
+
+        Structure.WallList.ForEach(wall => SetWallColor(wall, color));
+        foreach (Door door in Structure.Doors)
+        {
+            if (door.IsEntrance)
+            {
+                PaintHallSide(door, WallSide.Front, color);
+                PaintHallSide(door, WallSide.Back, color);
+            }
+            else if (door.TopPart is { } lintel)
+            {
+                SetWallColor(lintel, color);
+            }
+        }
+    }
+
+    private void PaintHallSide(Door door, WallSide side, Color color)
+    {
+        if (string.IsNullOrEmpty(door.GetHallTexture(side)))
+        {
+            UpdateHallSide(door, side, color, path: null);
         }
     }
 
