@@ -91,6 +91,34 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void A_copied_case_has_an_id_of_its_own_and_only_the_eight_kinds_of_case_are_placed()
+    {
+        using TestApp app = Gallery();
+        ArtifactController registry = app.Pool.ArtifactController;
+        app.ClickWorld(new Vector3(0f, 0.5f, 2.55f));
+        app.Click("CommandBar/Duplicate");
+        DisplayCase copy = registry.DisplayCases[^1];
+        Assert.NotEqual(registry.DisplayCases[0].DisplayCaseId, copy.DisplayCaseId);
+
+        app.Host.Call("ArtifactController.StartPlacement", copy.DisplayCaseId);
+        app.ClickWorld(new Vector3(2f, 0f, 0f));
+        Assert.Equal(2f, copy.Position.X, 0.01f);
+        Assert.Equal(0f, registry.DisplayCases[0].Position.X);
+
+        foreach (int type in (int[])[0, 9, -1])
+        {
+            Assert.Contains("1 to 8", app.Host.ErrorOf("ArtifactController.StartDisplayPlacement", type));
+            Assert.False(registry.IsPlacing());
+        }
+
+        app.Host.Call("ArtifactController.StartDisplayPlacement", 8);
+        app.ClickWorld(new Vector3(-2f, 0f, 0f));
+        app.Pool.ContentController.ExportExhibition(out ExhibitionData saved);
+        Assert.Equal([1, 1, 8], saved.DisplayCases!.Select(record => record.Type));
+        Assert.Equal(3, registry.DisplayCases.DistinctBy(displayCase => displayCase.DisplayCaseId).Count());
+    }
+
+    [Fact]
     public void The_frame_choices_pass_to_a_copy_and_close_when_it_is_taken_back()
     {
         using TestApp app = Gallery();

@@ -63,7 +63,7 @@ internal static class ShellComposition
                 new TextButton("Update", "Swap the first model") { OnClick = () => scene.Pool.MainController.TestUpdate() },
                 new TextButton("Text", "Hang a text") { OnClick = () => scene.Pool.ArtifactController.testText() },
                 new TextButton("Page", "Hang a web page") { OnClick = () => scene.Pool.ArtifactController.testHTML() },
-                new ChoiceField("DisplayCaseDropdown", ["Default case", .. Enumerable.Range(1, 8).Select(n => $"Case {n}")]),
+                new ChoiceField("DisplayCaseDropdown", [.. Enumerable.Range(1, 8).Select(n => $"Case {n}")]),
                 new TextButton("Case", "Place case") { OnClick = () => scene.Pool.ArtifactController.testDisplayPlacement(0) },
             },
         };

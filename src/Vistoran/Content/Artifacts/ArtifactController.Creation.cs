@@ -95,9 +95,9 @@ public sealed partial class ArtifactController
         Uri = AppSettings.Current.SamplePageThumbnail,
     });
 
-    /// <summary>Places the case chosen on the test panel. The argument is not read.</summary>
+    /// <summary>Places the case chosen on the test panel, which lists the eight from type 1. The argument is not read.</summary>
     public void testDisplayPlacement(int type) =>
-        StartDisplayPlacement(HelperFunctions.FindIncludingInactive("DisplayCaseDropdown")!.Require<Dropdown>().Value);
+        StartDisplayPlacement(HelperFunctions.FindIncludingInactive("DisplayCaseDropdown")!.Require<Dropdown>().Value + 1);
 
     // The pointer is about to decide where the artifact goes, so a host need not say.
     private static ArtifactData Complete(ArtifactData record, Quaternion rotation)

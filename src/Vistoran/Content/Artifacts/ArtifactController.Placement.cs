@@ -64,10 +64,12 @@ public sealed partial class ArtifactController
 
     public void StartDisplayPlacement(int type) => StartDisplayPlacement((DisplayCaseType)type);
 
+    /// <exception cref="FormatException">The type is none of the eight, which a document could not keep.</exception>
     public void StartDisplayPlacement(DisplayCaseType type)
     {
-        SceneObject body = (DisplayCaseTemplate(type) ?? SingleDisplayCaseThin).Instantiate();
-        Begin(PlaceDisplayCase(new DisplayCase { Type = type, Body = body }, replace: false));
+        SceneObject template = DisplayCaseTemplate(type)
+            ?? throw new FormatException($"A display case is of type 1 to 8, not {(int)type}.");
+        Begin(PlaceDisplayCase(new DisplayCase { Type = type, Body = template.Instantiate() }, replace: false));
     }
 
     /// <summary>Gives up the running placement: a new item is discarded, and one that was picked up goes back.</summary>

@@ -140,7 +140,8 @@ public sealed partial class LevelDesignActionController : Component
                     return;
                 }
 
-                clone.Body = copy;
+                // The host picks a case up again by its id, so the copy needs one of its own.
+                (clone.Body, clone.DisplayCaseId) = (copy, $"{Guid.NewGuid()}");
                 registry.DisplayCases.Add(clone);
             }
         }
