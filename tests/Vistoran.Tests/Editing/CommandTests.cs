@@ -134,6 +134,39 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void A_move_and_a_duplication_are_undone_after_the_host_has_rebuilt_the_works()
+    {
+        using TestApp app = Gallery();
+        Kit.Selection.Set([Body(app, "right")]);
+        var height = (InputField)app.Shown("Position/Values/Input Y/Input Field");
+        app.Click(height);
+        app.Press(Key.LeftControl, Key.A);
+        app.Type("3");
+        app.Press(Key.Enter);
+        app.ClickWorld(Left);
+        app.Click("CommandBar/Duplicate");
+        Assert.Equal((3, 1), Saved(app));
+
+        foreach (string id in (string[])["left", "right"])
+        {
+            app.Host.Call("MainController.UpdateArtifact", Json.Write(new ArtifactData
+            {
+                ArtifactId = $"lib-{id}",
+                ArtifactType = "image",
+                Uri = TestDocument.PictureAddress,
+                Title = "Renamed",
+            }));
+        }
+
+        app.Settle();
+        app.Click("CommandBar/Undo");
+        Assert.Equal((2, 1), Saved(app));
+        Assert.Equal(2, Stage.Current.FindTagged(Tags.Painting).DistinctBy(body => body.Root).Count());
+        app.Click("CommandBar/Undo");
+        Assert.Equal(2f, Body(app, "right").Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Typed_numbers_change_all_selected_and_keys_typed_in_a_field_are_no_shortcuts()
     {
         using TestApp app = Gallery();

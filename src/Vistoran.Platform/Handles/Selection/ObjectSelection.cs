@@ -64,8 +64,9 @@ public sealed partial class ObjectSelection(UndoRecorder recorder)
         ];
         if (copies.Count > 0)
         {
-            recorder.Record(new ObjectsDuplicatedAction(copies));
+            // Listeners make the copies their own first, so that the record holds them as they will be.
             Duplicated?.Invoke([.. copies]);
+            recorder.Record(new ObjectsDuplicatedAction(copies));
             Set(copies);
         }
     }

@@ -6,7 +6,8 @@ public readonly record struct TransformSnapshot(SceneObject Object, Vector3 Posi
     public static List<TransformSnapshot> Of(IEnumerable<SceneObject> objects) =>
         [.. objects.Select(taken => new TransformSnapshot(taken, taken.LocalPosition, taken.LocalRotation, taken.LocalScale))];
 
-    internal void Apply() => (Object.LocalPosition, Object.LocalRotation, Object.LocalScale) = (Position, Rotation, Scale);
+    internal void ApplyTo(SceneObject target) =>
+        (target.LocalPosition, target.LocalRotation, target.LocalScale) = (Position, Rotation, Scale);
 }
 
 public sealed class TransformsChangedAction(List<TransformSnapshot> before, List<TransformSnapshot> after) : IKitAction
@@ -16,9 +17,21 @@ public sealed class TransformsChangedAction(List<TransformSnapshot> before, List
     /// <summary>Makes the change and has it recorded, as the end of a drag does.</summary>
     public void Execute(UndoRecorder recorder)
     {
-        after.ForEach(snapshot => snapshot.Apply());
+        after.ForEach(snapshot => snapshot.ApplyTo(snapshot.Object));
         recorder.Record(this);
     }
 
-    public void Undo() => before.ForEach(snapshot => snapshot.Apply());
+    public void Undo() => Undo(recorded => recorded);
+
+    /// <summary>Puts back each placement on what stands for its object now, which the caller may have built anew.</summary>
+    public void Undo(Func<SceneObject, SceneObject?> standing)
+    {
+        foreach (TransformSnapshot snapshot in before)
+        {
+            if (standing(snapshot.Object) is { } target)
+            {
+                snapshot.ApplyTo(target);
+            }
+        }
+    }
 }

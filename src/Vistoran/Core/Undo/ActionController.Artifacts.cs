@@ -22,11 +22,11 @@ public sealed partial class ActionController
                 RevertText(Standing(action.Artifact) as ArtifactText, action);
                 break;
             case { ActionType: ActionType.TransformHandles, TransformChange: { } change }:
-                change.Undo();
-                Artifacts.OnTransformationFinished(change.Objects.Where(body => body.IsAlive));
+                change.Undo(recorded => Standing(recorded, action));
+                Artifacts.OnTransformationFinished(change.Objects.Select(recorded => Standing(recorded, action)).OfType<SceneObject>());
                 break;
             case { ActionType: ActionType.Duplicated, DuplicatedObject: { } duplication }:
-                RevertDuplication(duplication);
+                RevertDuplication(duplication, action);
                 break;
             default:
                 RevertPlacement(action);
@@ -40,6 +40,11 @@ public sealed partial class ActionController
     // An update from the host builds an artifact anew under the same instance identifier.
     private static Artifact? Standing(Artifact? artifact) =>
         Artifacts.FindArtifactByInstanceId(artifact?.ArtifactInstanceId) ?? artifact;
+
+    /// <summary>What stands for an object of the kit's record now: itself, or the body its artifact was given since.</summary>
+    private static SceneObject? Standing(SceneObject recorded, ArtifactAction action) => recorded.IsAlive
+        ? recorded
+        : action.InstanceIds.GetValueOrDefault(recorded) is { } id ? Artifacts.FindArtifactByInstanceId(id)?.Body : null;
 
     private static void Destroy(Artifact? artifact, DisplayCase? displayCase)
     {
@@ -67,9 +72,9 @@ public sealed partial class ActionController
     }
 
     // The kit knows only the copied bodies. Their models must leave the lists too, or they would still be saved.
-    private static void RevertDuplication(ObjectsDuplicatedAction duplication)
+    private static void RevertDuplication(ObjectsDuplicatedAction duplication, ArtifactAction action)
     {
-        foreach (SceneObject copy in duplication.Copies)
+        foreach (SceneObject? copy in duplication.Copies.Select(copy => Standing(copy, action)).OfType<SceneObject>())
         {
             Destroy(
                 Artifacts.GetArtifactFromSceneObject(copy, out _),

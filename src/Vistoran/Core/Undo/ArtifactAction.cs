@@ -16,6 +16,12 @@ public sealed class ArtifactAction : UndoAction
     public TransformsChangedAction? TransformChange;
     public ObjectsDuplicatedAction? DuplicatedObject;
 
+    /// <summary>
+    /// The instance ids of the artifacts among the kit's objects. A host's update builds an artifact anew, and the
+    /// record must still find it.
+    /// </summary>
+    public Dictionary<SceneObject, string> InstanceIds = [];
+
     public Color? PreviousColorTint;
     public int? PreviousSize;
     public string? PreviousText;

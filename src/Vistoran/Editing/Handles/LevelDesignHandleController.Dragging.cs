@@ -55,15 +55,28 @@ public sealed partial class LevelDesignHandleController
                 history.NewStoryAction(new StoryAction { ActionType = ActionType.TransformHandles, TransformChange = change });
                 break;
             case (TransformsChangedAction change, ExhibitionStep.PlacingArtifacts):
-                history.NewArtifactAction(
-                    new ArtifactAction { ActionType = ActionType.TransformHandles, TransformChange = change });
+                history.NewArtifactAction(new ArtifactAction
+                {
+                    ActionType = ActionType.TransformHandles,
+                    TransformChange = change,
+                    InstanceIds = InstanceIdsOf(change.Objects),
+                });
                 break;
             case (ObjectsDuplicatedAction duplication, ExhibitionStep.PlacingArtifacts):
-                history.NewArtifactAction(
-                    new ArtifactAction { ActionType = ActionType.Duplicated, DuplicatedObject = duplication });
+                history.NewArtifactAction(new ArtifactAction
+                {
+                    ActionType = ActionType.Duplicated,
+                    DuplicatedObject = duplication,
+                    InstanceIds = InstanceIdsOf(duplication.Copies),
+                });
                 break;
         }
     }
+
+    private static Dictionary<SceneObject, string> InstanceIdsOf(IEnumerable<SceneObject> objects) =>
+        objects.Select(recorded => (recorded, recorded.Get<ArtifactInfo>()?.ArtifactInstanceId))
+            .Where(pair => !string.IsNullOrEmpty(pair.ArtifactInstanceId))
+            .ToDictionary(pair => pair.recorded, pair => pair.ArtifactInstanceId!);
 
     private void FollowDrags()
     {
