@@ -73,6 +73,35 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void VisitorsWhoComeWhileHiddenStayHiddenAndAllComeBackWhereTheyLastMoved()
+    {
+        _app.Pool.PlayerManager.AvatarTemplate.Require<AvatarBehaviour>().KeepAliveTime = 3f;
+        _app.Move("u1", 1f, 1f);
+        Open();
+        _app.Click("VisitorsTab");
+        _app.Click("VisitorsToggle");
+        _app.Spawn("u3", "Cy");
+        _app.Run(2f);
+        _app.Spawn("u2", "Ben");
+        _app.Move("u2", 2f, 3f, yaw: 90f);
+        _app.Move("u1", -2f, 2f);
+        _app.Run(1.5f);
+        Assert.Equal(0, _app.AvatarCount);
+        Assert.Empty(Chat.VisitorList.Items);
+        Assert.Null(Stage.Current.FindComponent<AvatarBehaviour>());
+
+        _app.Click("VisitorsToggle");
+        Assert.Equal(["Ada", "Ben"], Chat.VisitorList.Items.Select(line => line.Text).Order());
+        Assert.Equal(new Vector3(-2f, 0f, 2f), _app.Avatar("u1").Object.Position);
+        Assert.Equal(new Vector3(2f, 0f, 3f), _app.Avatar("u2").Object.Position);
+        Assert.Equal(90f, _app.Avatar("u2").Object.Rotation.EulerAngles.Y, 1f);
+
+        // Each is still gone once nothing has been heard of them for the whole time.
+        _app.Run(1.6f);
+        Assert.Equal(0, _app.AvatarCount);
+    }
+
+    [Fact]
     public void TypedLinesAreCommandsOrNothing()
     {
         Open();

@@ -31,6 +31,15 @@ public sealed class AvatarBehaviour : Component
     /// <summary>That of the skin.</summary>
     public Animator? Animator { get; private set; }
 
+    /// <summary>As the visitor asked for it, known or not.</summary>
+    public string? SkinId { get; private set; }
+
+    /// <summary>On the game clock.</summary>
+    public double LastNews { get; private set; }
+
+    /// <summary>Where the latest movement puts the avatar, which may still be on its way there.</summary>
+    public (Vector3 Position, Quaternion Rotation) LatestPose => _networkPlayer.LatestPose;
+
     private static PlayerManager Manager => ControllerPool.Instance.PlayerManager;
 
     /// <summary>Squeezes any number into the range from -1 to 1.</summary>
@@ -42,10 +51,14 @@ public sealed class AvatarBehaviour : Component
         _networkPlayer.Initialize(position, rotation);
     }
 
-    public void KeepAlive()
+    public void KeepAlive() => KeepAliveSince(Time.Now);
+
+    /// <summary>Restarts the away timer as though the last news had come at that time.</summary>
+    public void KeepAliveSince(double lastNews)
     {
         _awayTimer?.Stop();
-        _awayTimer = StartRoutine(LeaveWhenAway());
+        LastNews = lastNews;
+        _awayTimer = StartRoutine(LeaveWhenAway((float)(KeepAliveTime - (Time.Now - lastNews))));
     }
 
     public void ReceiveMovementMessage(MovementMessage message)
@@ -66,6 +79,7 @@ public sealed class AvatarBehaviour : Component
     public SceneObject LoadSkin(string? skinId)
     {
         ClearSkin();
+        SkinId = skinId;
         SceneObjectDictionary skins = Manager.AvailableSkins;
         SceneObject skin = (skins.GetValueOrDefault(skinId ?? "") ?? skins[PlayerManager.DefaultSkin]).Instantiate(SkinRoot);
         (skin.LocalPosition, skin.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
@@ -81,9 +95,9 @@ public sealed class AvatarBehaviour : Component
 
     protected override void Wake() => ChatBubble.Opacity = 0f;
 
-    private IEnumerator<Wait> LeaveWhenAway()
+    private IEnumerator<Wait> LeaveWhenAway(float seconds)
     {
-        yield return Wait.Seconds(KeepAliveTime);
+        yield return Wait.Seconds(seconds);
         _awayTimer = null;
         Manager.RemoveAvatar(Id);
     }

@@ -23,6 +23,9 @@ public sealed class NetworkPlayer : Component
     private double _timeStartedLerping;
     private float _timeToLerp;
 
+    /// <summary>The pose of the latest movement.</summary>
+    public (Vector3 Position, Quaternion Rotation) LatestPose => (_realPosition, _realRotation);
+
     /// <summary>Puts the avatar at a pose, at rest.</summary>
     public void Initialize(Vector3 position, Quaternion rotation)
     {

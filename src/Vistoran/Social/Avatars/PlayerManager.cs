@@ -41,7 +41,8 @@ public sealed partial class PlayerManager : Component
         RemoveAvatar(message.UserId);
         if (!message.Delete)
         {
-            CreateAvatar(message.UserId, message.Name, message.AvatarId, Pool.SceneNavigationController.StartingPosition);
+            SceneNavigationController start = Pool.SceneNavigationController;
+            Arrive(message.UserId, message.Name, message.AvatarId, start.StartingPosition, start.StartingRotation);
         }
     }
 
@@ -70,10 +71,15 @@ public sealed partial class PlayerManager : Component
             avatar.KeepAlive();
             avatar.Chat(message.Body);
         }
+        else
+        {
+            KeepHiddenAlive(message.UserId ?? "");
+        }
     }
 
     public void RemoveAvatar(string userId)
     {
+        _hiddenVisitors.Remove(userId);
         if (ConnectedPlayers.TryGetValue(userId, out AvatarBehaviour? avatar))
         {
             avatar.Object.Destroy();
@@ -81,14 +87,28 @@ public sealed partial class PlayerManager : Component
         }
     }
 
+    /// <summary>Forgets every other visitor, shown or hidden.</summary>
     public void DestroyAvatars()
     {
-        foreach (AvatarBehaviour avatar in ConnectedPlayers.Values)
-        {
-            avatar.Object.Destroy();
-        }
+        RemoveAvatarObjects();
+        _hiddenVisitors.Clear();
+    }
 
-        ConnectedPlayers.Clear();
+    /// <summary>Puts a visitor at a pose at once, or where they will stand once shown.</summary>
+    public void PlaceAvatar(string userId, Vector3 position, Quaternion rotation)
+    {
+        if (ConnectedPlayers.TryGetValue(userId, out AvatarBehaviour? avatar))
+        {
+            avatar.Initialize(position, rotation);
+        }
+        else if (_hiddenVisitors.TryGetValue(userId, out HiddenVisitor? hidden))
+        {
+            _hiddenVisitors[userId] = hidden with { Position = position, Rotation = rotation };
+        }
+        else
+        {
+            throw new FormatException($"The user \"{userId}\" has no avatar.");
+        }
     }
 
     public void DisableAvatars()
@@ -105,20 +125,49 @@ public sealed partial class PlayerManager : Component
         }
 
         MovementMessage pose = message.Message.ToGameMessage();
-        AvatarBehaviour avatar = ConnectedPlayers.GetValueOrDefault(message.UserId)
-            ?? CreateAvatar(message.UserId, message.Name, message.AvatarId, pose.Position);
+        if (AreAvatarsHidden)
+        {
+            FollowHidden(message.UserId, message.Name, message.AvatarId, pose.Position, pose.Rotation);
+            return;
+        }
+
+        // A visitor met first on the way turns from the start's direction to theirs.
+        AvatarBehaviour avatar = ConnectedPlayers.GetValueOrDefault(message.UserId) ?? CreateAvatar(message.UserId,
+            ForeignText.Name(message.Name), message.AvatarId, pose.Position, Pool.SceneNavigationController.StartingRotation);
         avatar.KeepAlive();
         avatar.ReceiveMovementMessage(pose);
     }
 
-    private AvatarBehaviour CreateAvatar(string userId, string? name, string? skinId, Vector3 position)
+    private void Arrive(string userId, string? name, string? skinId, Vector3 position, Quaternion rotation)
+    {
+        if (AreAvatarsHidden)
+        {
+            FollowHidden(userId, name, skinId, position, rotation);
+        }
+        else
+        {
+            CreateAvatar(userId, ForeignText.Name(name), skinId, position, rotation);
+        }
+    }
+
+    private AvatarBehaviour CreateAvatar(string userId, string shownName, string? skinId, Vector3 position, Quaternion rotation)
     {
         AvatarBehaviour avatar = AvatarTemplate.Instantiate().Require<AvatarBehaviour>();
         avatar.LoadSkin(skinId);
-        avatar.Initialize(position, Pool.SceneNavigationController.StartingRotation);
-        (avatar.Id, avatar.AvatarName) = (userId, ForeignText.Name(name));
+        avatar.Initialize(position, rotation);
+        (avatar.Id, avatar.AvatarName) = (userId, shownName);
         avatar.KeepAlive();
         ConnectedPlayers.Add(userId, avatar);
         return avatar;
+    }
+
+    private void RemoveAvatarObjects()
+    {
+        foreach (AvatarBehaviour avatar in ConnectedPlayers.Values)
+        {
+            avatar.Object.Destroy();
+        }
+
+        ConnectedPlayers.Clear();
     }
 }

@@ -89,17 +89,17 @@ public sealed partial class ChatController : Component
         EnableChat(!mute, mute ? MutedPrompt : Prompt);
     }
 
-    /// <summary>Once shown again, each avatar returns with its next message.</summary>
+    /// <summary>The other visitors are followed meanwhile, and come back where they are when shown.</summary>
     public void HideVisitors(bool hide)
     {
         if (hide)
         {
-            Pool.PlayerManager.DisableAvatars();
+            Pool.PlayerManager.HideAvatars();
             Pool.GuiController.SaveAvatarVisibilityState(visible: false);
         }
         else
         {
-            Pool.PlayerManager.Enabled = true;
+            Pool.PlayerManager.ShowAvatars();
         }
     }
 
