@@ -18,6 +18,6 @@ public sealed class DocumentRecordTests
 
         // A wall without a height of its own keeps none; an empty tiling follows the size, an unreadable one is (1, 1).
         WallData wall = saved.Walls!.Single(record => record.StartPoint == "(-5.0, 0.0, -5.0)");
-        Assert.Equal((0f, "(10.0, 4.0)", "(1.0, 1.0)"), (wall.Height, wall.TilingFront, wall.TilingBack));
+        Assert.Equal((0f, "(10.00000, 4.00000)", "(1.00000, 1.00000)"), (wall.Height, wall.TilingFront, wall.TilingBack));
     }
 }

@@ -150,7 +150,7 @@ public sealed class PaintingTests
         app.Type("0.27");
         app.Press(Key.Enter);
         string tiled = LookAt(app, "Wall");
-        Assert.Contains("(0.300, ", tiled);
+        Assert.Contains("(0.270, ", tiled);
 
         app.EnterStep(ExhibitionStep.PlacingArtifacts);
         app.EnterStep(ExhibitionStep.Materials);

@@ -5,6 +5,12 @@ namespace Vistoran.Core;
 // The text forms in which documents and hosts carry vectors and colours. SerializationUtils reads them back.
 public static partial class Extensions
 {
+    /// <summary>
+    /// Rotations, tilings and other values that are never compared through their text are written with this many decimals,
+    /// so that saving and reading them again changes nothing.
+    /// </summary>
+    public const int FineDecimals = 5;
+
     /// <summary>"(x, y, z)" with a fixed number of decimals.</summary>
     public static string ToText(this Vector3 vector, int decimals = 1) => Bracket([vector.X, vector.Y, vector.Z], decimals);
 

@@ -107,8 +107,8 @@ public sealed partial class PopupController
 
     private void SetTiling(Wall owner, Vector2 tiling)
     {
-        // The document keeps one decimal, and the side must look now as it will after a reload.
-        tiling = SerializationUtils.StringToVector2(tiling.ToText());
+        // The side must look now as it will after a reload.
+        tiling = SerializationUtils.StringToVector2(tiling.ToText(Extensions.FineDecimals));
         SideMaterial.MainTextureScale = (IsFrontClicked ? ref owner.TilingFront : ref owner.TilingBack) = tiling;
         ShowTiling();
     }
