@@ -74,6 +74,19 @@ public sealed class ModelDownloadTests
     }
 
     [Fact]
+    public void A_model_without_a_scale_is_made_3_long_where_its_record_puts_it_and_is_saved_there()
+    {
+        using var app = new TestApp();
+        app.Server.Serve("cube.obj", Cube);
+        app.Visit(TestDocument.OneRoom()
+            .Artifact("object", "a", "cube.obj", new Vector3(2f, 0.5f, 1f), yaw: 90f, change: record => record.ScaleY = 0f));
+
+        Assert.Equal(3f, WorldSpaceUtils.GetMaxDimensions(Body(app, "a")).Y, 0.001f);
+        ArtifactData saved = Json.Read<ExhibitionData>(app.Pool.ContentController.ExportExhibition()).Artifacts![0];
+        Assert.Equal(("(2.00000, 0.50000, 1.00000)", Quaternion.Euler(0f, 90f, 0f).ToText(5)), (saved.Position, saved.Rotation));
+    }
+
+    [Fact]
     public void A_failure_is_not_kept_so_the_next_request_for_the_address_fetches_it_again()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom()

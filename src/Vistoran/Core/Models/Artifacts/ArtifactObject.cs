@@ -48,6 +48,12 @@ public sealed class ArtifactObject : Artifact
             return false;
         }
 
+        // A model that its record does not scale is only sized by its download, and stands where the record says.
+        if (_importedPose is { } pose)
+        {
+            (body.Position, body.Rotation) = pose;
+        }
+
         Body = body;
         body.Add(new ArtifactInfo());
         SetArtifactInfo(ArtifactType.Object);
