@@ -148,11 +148,14 @@ public sealed partial class HighlightSystem
 
     public void Highlight3DObject(SceneObject? target, bool highlight) => HighlightSubtree(target, highlight);
 
+    // Paler than the author's own colour, which is put back whole: a translucent text stays as translucent.
     public void HighlightText(SceneObject target, bool highlight)
     {
-        if (target.Get<Renderer>()?.Material is { } material)
+        if (target.Get<Renderer>()?.Material is { } material
+            && Pool.ArtifactController.TextList.Find(text => text.Body == target) is { } lettering)
         {
-            material.Color = material.Color with { A = highlight ? HoveredTextAlpha : 1f };
+            Color own = lettering.Color;
+            material.Color = highlight ? own with { A = own.A * HoveredTextAlpha } : own;
         }
     }
 

@@ -50,10 +50,13 @@ public sealed class ArtifactText : Artifact
         set => Change(letters => letters.LineSpacing = value);
     }
 
+    private Color? _color;
+
+    /// <summary>The author's colour. A highlight changes only how the letters look, never this.</summary>
     public Color Color
     {
-        get => Letters.SharedMaterial.Color;
-        set => Letters.Material.Color = value;
+        get => _color ?? Letters.SharedMaterial.Color;
+        set => Letters.Material.Color = (_color = value).Value;
     }
 
     private TextMesh Letters => RequiredBody.Require<TextMesh>();
@@ -71,10 +74,7 @@ public sealed class ArtifactText : Artifact
                 letters.Alignment = (TextAlignment)properties.Alignment;
             }
         });
-        if (Color.TryParseHtml(colorText, out Color color))
-        {
-            Color = color;
-        }
+        Color = Color.TryParseHtml(colorText, out Color color) ? color : Color;
     }
 
     public override ArtifactData GetExportModel()
