@@ -46,6 +46,72 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_with_the_pointer_on_a_text_then_through_every_step_reopens_as_the_same_exhibition()
+    {
+        var words = new Vector3(2f, 2f, 4.89f);
+        TestDocument document = TestDocument.RoomWithEntrance()
+            .Artifact("object", "unscaled", "cube.obj", new Vector3(-2f, 0f, 2f), 30f, model => model.ScaleY = 0f)
+            .Artifact("text", "words", "Hello", words, 180f, text => text.ColorTint = "#20408080")
+            .Artifact("video", "film", "films/a.mp4", new Vector3(-4.89f, 2f, 0f), 90f, video =>
+                video.Thumbnail = new ThumbnailProperties { Service = "vimeo", Uri = TestDocument.PictureAddress })
+            .StoryPoint("first", 0f, -2f, change: stop => (stop.AudioUri, stop.ArtifactId) = ("talk.mp3", "lib-words"))
+            .StoryPoint("second", 2f, 2f, 90f)
+            .With(data =>
+            {
+                data.ExhibitionTitle = "Heat";
+                data.FloorTexture = TestDocument.PictureAddress;
+                (data.Walls![2].TilingFront, data.Walls[2].MaterialId) = ("(0.25, 1.25)", 3);
+                data.StartingRotation = Quaternion.Euler(0f, 45f, 0f).ToText(5);
+                data.DisplayCases!.Add(new DisplayCaseData { DisplayCaseId = "case", Type = 2, Position = "(3, 0, -3)" });
+                data.ExtraSurfaces = [new SurfaceData { Position = "(0, 0, 8)", Size = "(2, 3)", IsExit = true }];
+            });
+        string file = Path.Combine(_folder, "heat.json");
+        string first, second;
+        using (var app = TestApp.Editing())
+        {
+            app.Server.Serve("cube.obj", "v 0 0 0\nv 1 0 0\nv 0 2 0\nf 1 2 3\n");
+            app.Import(document);
+            app.EnterStep(ExhibitionStep.PlacingArtifacts);
+            app.MovePointer(app.OnScreen(words));
+            Assert.Equal(app.Pool.ArtifactController.TextList[0].Body, app.Pool.HighlightSystem.PreviousHoverObject);
+            app.Press(Key.LeftControl, Key.S);
+            Confirm(app, file);
+            first = File.ReadAllText(file);
+
+            foreach (ExhibitionStep step in Enum.GetValues<ExhibitionStep>())
+            {
+                app.EnterStep(step);
+            }
+
+            app.Press(Key.LeftControl, Key.S);
+            Confirm(app, file);
+            second = File.ReadAllText(file);
+        }
+
+        using var reopened = new TestApp(new LaunchRequest(OpensEditor: true, EditorFile: file));
+        reopened.Server.Serve("cube.obj", "v 0 0 0\nv 1 0 0\nv 0 2 0\nf 1 2 3\n");
+        reopened.Step();
+        reopened.FinishImport();
+        Assert.Equal(Comparable(first), Comparable(second));
+        Assert.Equal(Comparable(first), Comparable(reopened.Pool.ContentController.ExportToFile()));
+
+        ExhibitionData saved = Json.Read<ExhibitionData>(second);
+        (ArtifactData model, ArtifactData text) = (Titled(saved, "unscaled"), Titled(saved, "words"));
+        Assert.Equal(("(-2.00000, 0.00000, 2.00000)", "#20408080"), (model.Position, text.ColorTint));
+        Assert.Equal(("(0.25000, 1.25000)", 3), (saved.Walls![2].TilingFront, saved.Walls[2].MaterialId));
+        Assert.Equal(45f, SerializationUtils.StringToQuaternion(saved.StartingRotation).EulerAngles.Y, 0.001f);
+        // By the first change of step, each floor has taken the exhibition's texture as its own.
+        Assert.Equal(
+            ("Heat", TestDocument.PictureAddress, "case", "(0.00000, 0.00000, 8.00000)"),
+            (saved.ExhibitionTitle, saved.BuildingPolygons![0].FloorTexture, saved.DisplayCases![0].DisplayCaseId,
+                saved.ExtraSurfaces![0].Position));
+        Assert.Equal("vimeo", Titled(saved, "film").Thumbnail?.Service);
+        Assert.Equal(
+            ["first talk.mp3 lib-words", "second  "],
+            saved.StoryPoints!.Select(stop => $"{stop.PointTitle} {stop.AudioUri} {stop.ArtifactId}"));
+    }
+
+    [Fact]
     public void The_sheet_waits_for_a_usable_path_and_escape_saves_nothing()
     {
         using var app = TestApp.Editing(TestDocument.OneRoom());
@@ -127,10 +193,27 @@ public sealed class SavingTests : IDisposable
     private static void SaveAs(TestApp app, string path)
     {
         app.Click("File/Save");
+        Confirm(app, path);
+    }
+
+    private static void Confirm(TestApp app, string path)
+    {
         app.Step(2);
         app.Find<InputField>("Sheet/Path").Text = path;
         app.Click("Buttons/Confirm");
         app.Run(0.5f);
+    }
+
+    private static ArtifactData Titled(ExhibitionData saved, string title) =>
+        saved.Artifacts!.Single(artifact => artifact.Title == title);
+
+    // The OBJ texts carry the time of day.
+    private static string Comparable(string json)
+    {
+        ExhibitionData data = Json.Read<ExhibitionData>(json);
+        data.navmeshGeneratedObject = null;
+        data.BuildingPolygons!.ForEach(building => building.FloorGeneratedObject = null);
+        return Json.Write(data, indented: true);
     }
 
     private static string Summary(string json)

@@ -11,13 +11,11 @@ public sealed partial class ContentController
         (StructureController structure, ArtifactController registry) = (Pool.StructureController, Pool.ArtifactController);
         Pool.ConstructionController.ComputeInterior(force: true);
         structure.EnableCeilingColliders(Pool.CameraController.IsFirstPerson);
-        Artifact[] artifacts =
-            [.. registry.PaintingList, .. registry.VideoList, .. registry.ObjectList, .. registry.TextList, .. registry.HtmlList];
         exportedExhibition = new ExhibitionData
         {
             ExhibitionId = "",
             GeneralSettings = new GeneralSettingsData(GeneralSettings),
-            Artifacts = [.. artifacts.Select(artifact => artifact.GetExportModel()), .. registry.InvalidArtifacts],
+            Artifacts = [.. StandingArtifacts().Select(artifact => artifact.GetExportModel()), .. registry.InvalidArtifacts],
             DisplayCases = registry.DisplayCases.ConvertAll(ExportDisplayCase),
             Template = Pool.TemplateController.ActiveTemplate?.GetExportModel(),
             CatalogPath = CatalogPath,
@@ -42,6 +40,13 @@ public sealed partial class ContentController
         string json = Json.Write(exportedExhibition);
         OnExportFinished?.Invoke(json);
         return json;
+    }
+
+    // In the order in which the export writes them.
+    private static Artifact[] StandingArtifacts()
+    {
+        ArtifactController registry = Pool.ArtifactController;
+        return [.. registry.PaintingList, .. registry.VideoList, .. registry.ObjectList, .. registry.TextList, .. registry.HtmlList];
     }
 
     private static void OfferFloorFiles()

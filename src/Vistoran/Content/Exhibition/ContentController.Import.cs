@@ -128,7 +128,7 @@ public sealed partial class ContentController
         ContentSource.Current.AllowsFiles = isFromFile;
         OnImportStarted?.Invoke();
         ExhibitionLoaded = false;
-        CatalogPath = exhibition.CatalogPath;
+        (CatalogPath, ExhibitionTitle) = (exhibition.CatalogPath, exhibition.ExhibitionTitle);
         return true;
     }
 

@@ -106,18 +106,20 @@ public sealed partial class Wall(Vector3 start, Vector3 end)
         LightIntensityBack = LightIntensityBack,
     };
 
-    /// <summary>Takes over the colours, textures, tilings and lights of a record. The body is not touched.</summary>
+    /// <summary>Takes over the material, colours, textures, tilings and lights of a record. The body is not touched.</summary>
     public void ReadLook(WallData data)
     {
+        MaterialId = data.MaterialId;
         (ColorFront, TextureFront, LightIntensityFront) = (data.ColorFront, data.TextureFront, data.LightIntensityFront);
         (ColorBack, TextureBack, LightIntensityBack) = (data.ColorBack, data.TextureBack, data.LightIntensityBack);
         TilingFront = SerializationUtils.StringToVector2(data.TilingFront);
         TilingBack = SerializationUtils.StringToVector2(data.TilingBack);
     }
 
-    /// <summary>Takes over the colours, textures, tilings and lights of another wall. The body is not touched.</summary>
+    /// <summary>Takes over the material, colours, textures, tilings and lights of another wall. The body is not touched.</summary>
     public void CopyLook(Wall other)
     {
+        MaterialId = other.MaterialId;
         (ColorFront, TextureFront, LightIntensityFront) = (other.ColorFront, other.TextureFront, other.LightIntensityFront);
         (ColorBack, TextureBack, LightIntensityBack) = (other.ColorBack, other.TextureBack, other.LightIntensityBack);
         (TilingFront, TilingBack) = (other.TilingFront, other.TilingBack);

@@ -31,7 +31,7 @@ public sealed class EditorDocument : Component
         MainController.StopEverything();
         Pool.PopupController.HidePopups();
         SaveFileToText.ExportJsonToFile(
-            Pool.ContentController.ExportExhibition(), _name, path => _name = Path.GetFileNameWithoutExtension(path));
+            Pool.ContentController.ExportToFile(), _name, path => _name = Path.GetFileNameWithoutExtension(path));
     }
 
     protected override void Start()
