@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vistoran.Tests.Space;
 
 namespace Vistoran.Tests.Templates;
 
@@ -117,6 +118,25 @@ public sealed class TemplateLoadingTests : IDisposable
         Assert.Contains(_app.Server.Requests, request => request.Target == "/dusk.png");
     }
 
+    [Fact]
+    public void APartTintedWhiteAndATintForAPartThatIsNotThereComeBackFromAnExport()
+    {
+        _app.Server.Serve(Served, GreyPanel);
+        _app.Import(InTemplate("templates/hall"));
+        SceneObject panel = Templates.ActiveTemplate!.RootObject.Child("Walls/Customizable/Panel");
+        Assert.NotEqual(Color.White, panel.Look().Color);
+        _app.Pool.MaterialController.UpdateTemplateComponentColor(
+            Templates.TemplateComponents.Single(part => part.Id == "Panel"), Color.White);
+
+        _app.Pool.MainController.ImportExhibition(_app.Pool.ContentController.ExportExhibition());
+        _app.FinishImport();
+        _app.Pool.ContentController.ExportExhibition(out ExhibitionData saved);
+
+        Assert.Equal(
+            ["Wall #FF0000FF", "Panel #FFFFFFFF"], saved.TemplateComponents!.Select(part => $"{part.ComponentId} {part.Tint}"));
+        Assert.Equal(Color.White, Templates.ActiveTemplate!.RootObject.Child("Walls/Customizable/Panel").Look().Color);
+    }
+
     private string OnServer(string address) => address.Replace("{server}", _app.Server.Address, StringComparison.Ordinal);
 
     private static TestDocument InTemplate(string address) => new TestDocument().With(document =>
@@ -124,6 +144,21 @@ public sealed class TemplateLoadingTests : IDisposable
         document.Template = new TemplateData { TemplateId = "hall", Uri = address };
         document.TemplateComponents = [new() { ComponentId = "Wall", Tint = "#FF0000" }];
     });
+
+    // A room whose walls have one part to tint, which the modeller made grey.
+    private static string GreyPanel => $$$"""
+        {"asset":{"version":"2.0"},"scenes":[{"nodes":[0]}],
+        "nodes":[{"name":"room","children":[1]},{"name":"Walls","children":[2]},{"name":"Customizable","children":[3]},
+                 {"name":"Panel","mesh":0}],
+        "materials":[{"pbrMetallicRoughness":{"baseColorFactor":[0.5,0.5,0.5,1]}}],
+        "meshes":[{"primitives":[{"attributes":{"POSITION":0},"material":0}]}],
+        "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3"}],
+        "bufferViews":[{"buffer":0,"byteLength":36}],
+        "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{Corners}}}"}]}
+        """;
+
+    private static string Corners =>
+        Convert.ToBase64String([.. new[] { 0f, 0f, 0f, 0f, 0f, 1f, 1f, 0f, 0f }.SelectMany(BitConverter.GetBytes)]);
 
     /// <summary>A root node and its children, each a triangle that stands one step farther out than the one before.</summary>
     private static string Bundle(params string[] names)
@@ -135,14 +170,12 @@ public sealed class TemplateLoadingTests : IDisposable
             nodes[0]["children"] = JsonNode.Parse($"[{string.Join(',', Enumerable.Range(1, nodes.Length - 1))}]");
         }
 
-        string corners =
-            Convert.ToBase64String([.. new[] { 0f, 0f, 0f, 0f, 0f, 1f, 1f, 0f, 0f }.SelectMany(BitConverter.GetBytes)]);
         return $$$"""
             {"asset":{"version":"2.0"},"scenes":[{"nodes":[0]}],"nodes":{{{new JsonArray(nodes).ToJsonString()}}},
             "meshes":[{"primitives":[{"attributes":{"POSITION":0}}]}],
             "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3"}],
             "bufferViews":[{"buffer":0,"byteLength":36}],
-            "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{corners}}}"}]}
+            "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,{{{Corners}}}"}]}
             """;
     }
 }

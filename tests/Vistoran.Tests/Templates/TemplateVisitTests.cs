@@ -1,4 +1,6 @@
 using Vistoran.Platform.Media;
+using Vistoran.Tests.Space;
+using MaterialProperties = Vistoran.Core.MaterialProperties;
 
 namespace Vistoran.Tests.Templates;
 
@@ -196,6 +198,22 @@ public sealed class TemplateVisitTests : IDisposable
         Assert.True(_app.Pool.StructureController.Ground!.IsActiveInScene);
 
         string ColorOf(string path) => Template.RootObject.Child(path).Require<Renderer>().SharedMaterial.Color.ToRGBString();
+    }
+
+    [Fact]
+    public void AGroundTextureComesBackWithItsTemplateFromAnExport()
+    {
+        string ground = _app.Server.AddressOf(TestDocument.PictureAddress);
+        _app.Host.Call("MaterialController.ApplyColorTheme", Json.Write(new ColorThemeData
+        {
+            GroundMaterial = new MaterialProperties { TextureUrl = ground },
+        }));
+
+        _app.Pool.MainController.ImportExhibition(_app.Pool.ContentController.ExportExhibition());
+        _app.FinishImport();
+
+        Texture? shown = _app.Pool.StructureController.Ground.Look().MainTexture;
+        Assert.Equal((ground, 4, 4), (_app.Pool.ContentController.GeneralSettings.GroundTexture, shown?.Width, shown?.Height));
     }
 
     [Fact]

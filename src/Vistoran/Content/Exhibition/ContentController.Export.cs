@@ -22,7 +22,7 @@ public sealed partial class ContentController
             TemplateComponents =
             [
                 .. Pool.TemplateController.TemplateComponents
-                    .Where(part => part.Tint != Color.White)
+                    .Where(part => part.IsTinted)
                     .Select(part => part.GetExportModel()),
             ],
             Walls = structure.WallList.ConvertAll(wall => wall.GetExportModel()),

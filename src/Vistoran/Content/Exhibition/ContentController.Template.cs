@@ -12,7 +12,7 @@ public sealed partial class ContentController
         }
     }
 
-    // The template is the building, so the document's own settings and structures are passed over.
+    // The template is the building, so the document's structures are passed over.
     private void BuildInTemplate(ExhibitionData exhibition, TemplateData template)
     {
         (ImageDownloadManager images, ObjDownloadManager models) = (Pool.ImageDownloadManager, Pool.ObjDownloadManager);
@@ -22,6 +22,10 @@ public sealed partial class ContentController
         {
             // Loading the template emptied the scene, and the catalogs went with it.
             (images.RemoteCatalog, models.RemoteCatalog) = catalogs;
+
+            // The template's ground has just replaced the one before, and takes the exhibition's texture.
+            ImportGeneralSettings(exhibition);
+            RequestGroundTexture();
             ImportContent(exhibition);
             DelayedImportPlayerPosition(exhibition, TemplateSettlingSeconds);
             OnImportFinished?.Invoke(true);

@@ -74,8 +74,7 @@ public sealed partial class TemplateController
         _ = renderer.Materials;
         if (TemplateComponents.Find(part => part.Id == component.Name) is { } imported)
         {
-            imported.Body = component;
-            imported.ApplyColor();
+            imported.Attach(component);
         }
         else
         {
