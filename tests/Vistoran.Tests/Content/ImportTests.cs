@@ -38,6 +38,16 @@ public sealed class ImportTests
     }
 
     [Fact]
+    public void ATextWithoutARotationStandsUnturnedWhereItsRecordPutsIt()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom()
+            .Artifact("text", "words", "Hello", new Vector3(2f, 2f, 4.89f), change: text => text.Rotation = ""));
+
+        ArtifactData saved = Json.Read<ExhibitionData>(app.Pool.ContentController.ExportExhibition()).Artifacts![0];
+        Assert.Equal(("(2.00000, 2.00000, 4.89000)", "(0.00000, 0.00000, 0.00000, 1.00000)"), (saved.Position, saved.Rotation));
+    }
+
+    [Fact]
     public void RepeatsAreDroppedButRecordsWithoutAnIdAreNoRepeats()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom()

@@ -23,7 +23,8 @@ public sealed partial class ArtifactController
     public SceneObject CreateText(ArtifactData textArtifact)
     {
         SceneObject body = TextTemplate.Copy();
-        if (!string.IsNullOrEmpty(textArtifact.Position) && !string.IsNullOrEmpty(textArtifact.Rotation))
+        // A record without a rotation means no turn, not no place.
+        if (!string.IsNullOrEmpty(textArtifact.Position))
         {
             (body.Position, body.Rotation) = PoseOf(textArtifact);
         }
