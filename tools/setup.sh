@@ -10,7 +10,8 @@ RUN_PACKAGES=(
     libfontconfig1 fontconfig fonts-inter fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji
     ffmpeg
 )
-TEST_PACKAGES=(xvfb xdotool)
+# The keyring's tests run a keyring daemon of their own, on a session bus of their own.
+TEST_PACKAGES=(xvfb xdotool dbus-daemon libglib2.0-bin gnome-keyring)
 
 say() { echo "vistoran: $*" >&2; }
 
@@ -74,6 +75,9 @@ report_missing() {
     if [[ " $* " == *" xvfb "* ]]; then
         command -v Xvfb >/dev/null || missing+=(Xvfb)
         command -v xdotool >/dev/null || missing+=(xdotool)
+        command -v dbus-run-session >/dev/null || missing+=(dbus-run-session)
+        command -v gdbus >/dev/null || missing+=("gdbus (GLib's tools)")
+        command -v gnome-keyring-daemon >/dev/null || missing+=(gnome-keyring)
     fi
 
     ((${#missing[@]})) || return 0

@@ -28,6 +28,11 @@ internal sealed class DesktopApp(Options options)
         using DevelopmentServer? server = settings.App.ServiceAddress.Length == 0 ? ServeSamples(settings) : null;
         using var engine = new Engine(WriteLog);
         UseDataFolder(settings.DataDir);
+        if (SecretService.OfSession() is { } keyring)
+        {
+            ProtectedStore.Current.UseKeyring(keyring);
+        }
+
         window.ReportSize();
 
         using var renderer = new GlRenderer(Window.GetProcAddress, settings.Samples);

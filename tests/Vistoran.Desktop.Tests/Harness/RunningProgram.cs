@@ -43,6 +43,9 @@ internal sealed class RunningProgram : IDisposable
         };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("SDL_VIDEO_DRIVER");
+
+        // The user's own keyring is no place for a test's sign-in.
+        start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
         foreach (string[] setting in isSetting[true].Select(setting => setting.Split('=', 2)))
         {
             start.Environment[setting[0]] = setting[1];

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Vistoran.Platform.Storage;
 
 namespace Vistoran.Platform.Tests;
@@ -22,6 +23,26 @@ public class StorageTests
 
         store.Set("user", "");
         Assert.Equal("", store.Get("user"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void AnOpenFolderIsTightenedAndADamagedKeyOrEntryIsReplacedWithAWarning()
+    {
+        using var engine = new TestEngine();
+        string folder = Path.Combine(DataFolder.Current.Location, "protected");
+        Directory.CreateDirectory(Path.Combine(folder, "keys"));
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        File.WriteAllText(Path.Combine(folder, "keys", $"key-{Guid.NewGuid()}.xml"), "<key id=");
+        File.WriteAllText(Path.Combine(folder, "user"), "damaged");
+
+        Assert.Equal("", ProtectedStore.Current.Get("user"));
+        ProtectedStore.Current.Set("user", "secret token");
+
+        Assert.Equal("secret token", ProtectedStore.Current.Get("user"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        engine.AssertLogged("The stored user cannot be read, and is removed");
+        engine.AssertLogged("The key of the stored entries is damaged, and is replaced");
     }
 
     [Fact]
