@@ -36,6 +36,10 @@ internal static class WebTransfer
         {
             return WebResponse.Failure(cancellation.IsCancellationRequested ? "Request cancelled" : "Request timed out");
         }
+        catch (HttpIOException exception) when (exception.HttpRequestError == HttpRequestError.ResponseEnded)
+        {
+            return WebResponse.Failure("The connection closed before the whole answer had come");
+        }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             // Sockets, TLS, decompression, header parsing and the file system each have exceptions of their own.
@@ -57,13 +61,14 @@ internal static class WebTransfer
             if (answer.IsSuccessStatusCode)
             {
                 await using Stream body = await answer.Content.ReadAsStreamAsync(stall.Token);
-                return await ReadAsync(body, answer.Content.Headers.ContentLength, request, stall);
+                WebResponse response = await ReadAsync(body, answer.Content.Headers.ContentLength, request, stall);
+                return response with { Status = (int)answer.StatusCode };
             }
 
             int status = (int)answer.StatusCode;
             if (status is not (301 or 302 or 303 or 307 or 308) || answer.Headers.Location is not { } location)
             {
-                return WebResponse.Failure($"HTTP {status} {answer.ReasonPhrase}".TrimEnd());
+                return WebResponse.Failure($"HTTP {status} {answer.ReasonPhrase}".TrimEnd(), status);
             }
 
             var next = new Uri(uri, location);

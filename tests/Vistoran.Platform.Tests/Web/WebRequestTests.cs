@@ -67,7 +67,7 @@ public sealed class WebRequestTests : IDisposable
         [
             (_server.AddressOf("missing"), "HTTP 404"),
             (_server.Reset("reset"), ""),
-            (_server.ServeRaw("short", "Content-Length: 900", new byte[10]), ""),
+            (_server.ServeRaw("short", "Content-Length: 900", new byte[10]), "closed before the whole answer had come"),
             (_server.ServeRaw("huge", "Content-Length: 99999999999", []), "larger than"),
             (_server.ServeRaw("packed", "Content-Encoding: gzip", packed.ToArray()), "larger than"),
             (_server.Redirect("loop", "loop"), "Too many redirects"),

@@ -28,6 +28,25 @@ public class ExhibitionListTests
         app.Step(2);
         Assert.Null(whole.ExhibitionImage.Texture);
         app.AssertLogged("thumbnails/whole\" \nwith error: HTTP 404");
+        app.AssertLogged("left out: no user has no user.");
+        app.AssertLogged("left out: the visits of no number, \"many\", are not a whole number.");
+    }
+
+    [Theory]
+    [InlineData(200, "<!DOCTYPE html><p>Back soon</p>", "The service answered with something that is not JSON (HTTP 200).")]
+    [InlineData(503, "<p>Back soon</p>", "HTTP 503")]
+    [InlineData(200, """[{"_id":5}]""", "it cannot be read at $.exhibitions[0]._id")]
+    public void AListThatCannotBeHadSaysWhyAndStopsTheSpinner(int status, string body, string reason)
+    {
+        using var app = new TestApp();
+        app.Server.Serve("exhibitions", body, status);
+
+        app.EnterAsGuest();
+
+        string toast = ((Label)app.Shown("Toast/Message")).Text;
+        Assert.StartsWith("The exhibitions could not be loaded. ", toast);
+        Assert.Contains(reason, toast);
+        Assert.False(app.IsShown("Empty"));
     }
 
     [Theory]

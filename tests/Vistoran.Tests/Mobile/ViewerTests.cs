@@ -100,16 +100,31 @@ public sealed class ViewerTests
     }
 
     [Theory]
-    [InlineData(500, "", "WWW Error: ")]
-    [InlineData(200, "<html>", "Import Failed: ")]
-    [InlineData(200, "{}", "Import Failed: ")]
-    public void BackStillWorksWhenTheExhibitionCannotBeLoaded(int status, string answer, string logged)
+    [InlineData("error page", "HTTP 500")]
+    [InlineData("web page", "it is not a JSON object")]
+    [InlineData("wrong kind", "it cannot be read at $.Walls")]
+    [InlineData("no walls", "The document has no list of Walls.")]
+    [InlineData("cut short", "The connection closed before the whole answer had come.")]
+    [InlineData("redirect to a file", "Refused a redirect to file:///etc/passwd")]
+    public void AnExhibitionThatCannotBeOpenedSaysWhyAndBackStillWorks(string fault, string reason)
     {
         using var app = new TestApp(new LaunchRequest(Link));
-        app.Server.Serve(TestApp.ModelPath(), answer, status);
+        string path = TestApp.ModelPath();
+        _ = fault switch
+        {
+            "error page" => app.Server.Serve(path, "<html>Sorry</html>", 500),
+            "web page" => app.Server.Serve(path, "<html>Sign in first</html>"),
+            "wrong kind" => app.Server.Serve(path, """{"Walls":5}"""),
+            "no walls" => app.Server.Serve(path, "{}"),
+            "cut short" => app.Server.ServeRaw(path, "Content-Length: 900", "{\"Walls\":["u8.ToArray()),
+            _ => app.Server.Redirect(path, "file:///etc/passwd"),
+        };
 
         app.Run(1f);
-        app.AssertLogged(logged);
+        string toast = ((Label)app.Shown("Toast/Message")).Text;
+        Assert.StartsWith("The exhibition could not be opened. ", toast);
+        Assert.Contains(reason, toast);
+        Assert.False(app.IsShown("Spinner"), "Something is still shown as loading.");
         app.Click("Back");
 
         Assert.True(app.Engine.IsQuitRequested);

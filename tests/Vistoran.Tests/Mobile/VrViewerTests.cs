@@ -46,7 +46,7 @@ public sealed class VrViewerTests
         GameManager.Current.SelectedExhibition = "missing";
         GameManager.Current.OpenScene(Vr);
         app.Run(1f);
-        Assert.Contains("Opening the exhibition", app.ShownTexts);
+        Assert.Contains("The exhibition could not be opened", app.ShownTexts);
         app.Dwell("Menu/Bar/Back");
         Assert.Equal(MobileScene.ExhibitionViewer, GameManager.Current.ActiveScene);
     }

@@ -26,24 +26,26 @@ internal static class LoadingComposition
         scene.Controllers.Add(new ExhibitionLoaderView { LoadingScreen = screen, LoadingText = text });
     }
 
-    /// <summary>Hides the empty scene until there is a building to show.</summary>
-    public static Page Cover() => new("LoadingOverlay")
+    /// <summary>Hides the empty scene until there is a building to show, and says so when there will be none.</summary>
+    public static Page Cover(ExhibitionLoader loader)
     {
-        SortOrder = CanvasOrder.Loading,
-        Children =
+        loader.LoadingStatus = new Label("Status", "Opening the exhibition", TextStyles.Body) { Opacity = Palette.Muted };
+        loader.LoadingSpinner = new Spinner("Spinner") { Ink = Palette.Accent, Margin = new Edges(Top: Spacing.Wide) };
+        var cover = new Page("LoadingOverlay")
         {
-            new Column("Title")
+            SortOrder = CanvasOrder.Loading,
+            Children =
             {
-                Anchor = Anchor.Center,
-                ItemAlign = Align.Center,
-                Gap = Spacing.Small,
-                Children =
+                new Column("Title")
                 {
-                    new Label("Name", "Vistoran", TextStyles.Display),
-                    new Label("Status", "Opening the exhibition", TextStyles.Body) { Opacity = Palette.Muted },
-                    new Spinner("Spinner") { Ink = Palette.Accent, Margin = new Edges(Top: Spacing.Wide) },
+                    Anchor = Anchor.Center,
+                    ItemAlign = Align.Center,
+                    Gap = Spacing.Small,
+                    Children = { new Label("Name", "Vistoran", TextStyles.Display), loader.LoadingStatus, loader.LoadingSpinner },
                 },
             },
-        },
-    };
+        };
+        loader.LoadingOvelay = cover;
+        return cover;
+    }
 }

@@ -19,8 +19,8 @@ public static class ViewerScene
     // failed import is heard by the tour after the step change that follows it.
     private static void WireLoader(ExhibitionScene scene, AudioPlayer audio)
     {
-        Page cover = LoadingComposition.Cover();
-        ExhibitionLoader loader = scene.Controllers.Add(new ExhibitionLoader { AudioPlayer = audio, LoadingOvelay = cover });
+        ExhibitionLoader loader = scene.Controllers.Add(new ExhibitionLoader { AudioPlayer = audio });
+        Page cover = LoadingComposition.Cover(loader);
         scene.CornerButtons.Children.Add(new IconButton("VrButton", Icons.VrViewer, Emphasis.Glass)
         {
             IsActive = GameManager.Current.DeviceHasGyro,

@@ -11,7 +11,7 @@ internal static class VrMenuComposition
         CameraController cameras = scene.Pool.CameraController;
         var shoulders = new SceneObject("Shoulders") { Components = { new Shoulders { Head = cameras.FirstPersonCamera } } };
         cameras.FirstPersonView.Children.Add(shoulders);
-        loader.LoadingOvelay = Cover();
+        loader.LoadingOvelay = Cover(loader);
         scene.Add(new SceneObject("VrInterface")
         {
             Components = { new AnchorVRUI { Player = shoulders } },
@@ -59,7 +59,7 @@ internal static class VrMenuComposition
         return view.LoadingScreen;
     }
 
-    private static SceneObject Cover()
+    private static SceneObject Cover(ExhibitionLoader loader)
     {
         var dusk = new Material(Shader.Unlit)
         {
@@ -82,7 +82,7 @@ internal static class VrMenuComposition
             Children =
             {
                 new Label("Name", "Vistoran", new TextStyle(44f, FontWeight.SemiBold, 1.15f, -0.028f)),
-                new Label("Status", "Opening the exhibition", VrPanels.Strong),
+                (loader.LoadingStatus = new Label("Status", "Opening the exhibition", VrPanels.Strong)),
                 new Label("Hint", "Rest your gaze on the floor to walk,\nand on a work to read about it.", VrPanels.Body)
                 {
                     Alignment = TextAlignment.Center,

@@ -34,10 +34,14 @@ public sealed partial class ContentController
         }
     }
 
+    /// <summary>Why the last import that failed did, for those who hear of it.</summary>
+    public string? ImportFailure { get; private set; }
+
     /// <summary>Tells the log and all who wait for an import that it has failed.</summary>
     public void ReportImportFailure(string reason)
     {
         Log.Error($"Import Failed: {reason}");
+        ImportFailure = reason;
         OnImportFinished?.Invoke(false);
     }
 

@@ -68,6 +68,13 @@ public sealed class ExhibitionListView(
         emptyNotice.IsActive = _adapter.Data.Count == 0;
     }
 
+    /// <summary>Stops the spinner, and tells the visitor why there is nothing to show.</summary>
+    public void OnRequestFailed(string reason)
+    {
+        _loadingScreen.IsActive = false;
+        ToastManager.Current.ShowFailure("The exhibitions could not be loaded", reason);
+    }
+
     public void StopLoading() => _request?.Stop();
 
     /// <summary>The name, in the string table, of what a filter is called.</summary>
@@ -100,12 +107,13 @@ public sealed class ExhibitionListView(
 
     protected override void Start() => _manager.GreetUser();
 
-    // None for an entry that lacks a part.
+    // None, with the reason in the log, for an entry that lacks a part.
     private static ExhibitionItemViewModel? ToRow(ExhibitionResponse? entry)
     {
         if (entry is not { _id: { } id, title: { } title, image: { } image, user.profile: { } author, likes.__meta__: { } likes }
             || ViewsOf(entry) is not { } views)
         {
+            Log.Warning($"An exhibition of the list was left out: {Flaw(entry)}.");
             return null;
         }
 
@@ -113,6 +121,19 @@ public sealed class ExhibitionListView(
         return new ExhibitionItemViewModel(
             id, title, title, image.preview, likes.totalCount, views, Comments: 0, author.name, entry.publishedAt);
     }
+
+    private static string Flaw(ExhibitionResponse? entry) => entry switch
+    {
+        null => "the entry is null",
+        { _id: null } => "it has no _id",
+        { title: null } => $"{entry._id} has no title",
+        { image: null } => $"{entry._id} has no image",
+        { user: null } => $"{entry._id} has no user",
+        { user.profile: null } => $"{entry._id} has a user without a profile",
+        { likes: null } or { likes.__meta__: null } => $"{entry._id} has no count of likes",
+        { visits: null or "" } => $"{entry._id} has no count of views",
+        _ => $"the visits of {entry._id}, \"{entry.visits}\", are not a whole number",
+    };
 
     private static int? ViewsOf(ExhibitionResponse entry) =>
         string.IsNullOrEmpty(entry.visits) ? entry.views?.__meta__?.totalCount
@@ -129,6 +150,6 @@ public sealed class ExhibitionListView(
         StopLoading();
         (_loadingScreen.IsActive, emptyNotice.IsActive) = (true, false);
         _adapter.SetData([]);
-        _request = StartRoutine(WebServices.GetExhibitions(OnReceivedNewModels, sort, search, Limit, userOnly));
+        _request = StartRoutine(WebServices.GetExhibitions(OnReceivedNewModels, sort, search, Limit, userOnly, OnRequestFailed));
     }
 }

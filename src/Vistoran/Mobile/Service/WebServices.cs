@@ -2,14 +2,20 @@ namespace Vistoran.Mobile;
 
 /// <summary>
 /// The client of the exhibition service. The caller starts each routine, and stopping it abandons the answer.
-/// Except for signing in, a request that fails is only logged and never calls back.
+/// A request that fails is logged, and calls back only a caller that asked to hear of it.
 /// </summary>
 public static class WebServices
 {
     private const int LargestAnswer = 64 * 1024 * 1024;
 
+    /// <param name="onFailure">Told why, in words for the visitor, when the list cannot be had or read.</param>
     public static IEnumerator<Wait> GetExhibitions(
-        Action<ExhibitionsResponse> callback, SortParameter? sort, string? search, int limit, bool userOnly)
+        Action<ExhibitionsResponse> callback,
+        SortParameter? sort,
+        string? search,
+        int limit,
+        bool userOnly,
+        Action<string>? onFailure = null)
     {
         GameManager manager = GameManager.Current;
         if (userOnly && (manager.LoggedUser is null || string.IsNullOrEmpty(manager.ConnectionToken)))
@@ -21,26 +27,42 @@ public static class WebServices
             + (string.IsNullOrEmpty(search) ? "" : $"&filter[q]={Escape(search)}")
             + sort
             + (userOnly ? $"&filter[user]={Escape(manager.LoggedUser?.UserId)}" : "");
-        Task<ExhibitionsResponse?>? reading = null;
-        yield return Wait.For(Get(path, userOnly, text => reading = BackgroundWork.Current.Run(() => ReadList(text))));
+        Task<ExhibitionsResponse>? reading = null;
+        yield return Wait.For(Fetch(
+            path, userOnly, onFailure, answer => reading = BackgroundWork.Current.Run(() => ReadList(answer))));
         if (reading is null)
         {
             yield break;
         }
 
         yield return Wait.For(reading);
-        if (Finished.ResultOf(reading) is { } list)
+        if (reading.IsCompletedSuccessfully)
         {
-            callback(list);
+            callback(Finished.ResultOf(reading));
+        }
+        else if (reading.Exception?.InnerException is { } failure)
+        {
+            // An answer that cannot be read is the service's doing; any other failure is ours.
+            if (failure is FormatException)
+            {
+                Log.Error(failure.Message);
+            }
+            else
+            {
+                Log.Failure("Reading the list of exhibitions", failure);
+            }
+
+            onFailure?.Invoke(failure.Message);
         }
     }
 
     /// <summary>Fetches the exhibition's document as text.</summary>
-    public static IEnumerator<Wait> GetExhibition(string exhibitionId, Action<string> callback)
+    /// <param name="onFailure">Told why when the document cannot be had.</param>
+    public static IEnumerator<Wait> GetExhibition(string exhibitionId, Action<string> callback, Action<string>? onFailure = null)
     {
         string path = ModelPath(exhibitionId);
         Log.Info(AddressOf(path));
-        yield return Wait.For(Get(path, sendsToken: true, callback));
+        yield return Wait.For(Fetch(path, sendsToken: true, onFailure, answer => callback(answer.Text)));
     }
 
     /// <summary>Where a service keeps an exhibition's document, below its base address.</summary>
@@ -49,7 +71,7 @@ public static class WebServices
 
     /// <summary>Fetches the text of an <see cref="ArtifactResponse"/>.</summary>
     public static IEnumerator<Wait> GetArtifactInfo(string? artifactid, Action<string> callback) =>
-        Get($"artifacts/{Escape(artifactid)}", sendsToken: true, callback);
+        Fetch($"artifacts/{Escape(artifactid)}", sendsToken: true, onFailure: null, answer => callback(answer.Text));
 
     /// <summary>Always calls back; a callback that cannot use the answer is called again with that failure.</summary>
     public static IEnumerator<Wait> Login(string email, string password, Action<LoginResponse> callback)
@@ -71,7 +93,7 @@ public static class WebServices
         catch (Exception exception)
         {
             callback(new LoginResponse { error = exception.Message });
-            Log.Info(exception.Message);
+            Log.Warning(exception.Message);
         }
     }
 
@@ -82,7 +104,7 @@ public static class WebServices
     public static string WrapJson(string objectName, string data) =>
         data.StartsWith('{') || data.EndsWith('}') ? data : $"{{\"{objectName}\":{data}}}";
 
-    private static IEnumerator<Wait> Get(string path, bool sendsToken, Action<string> callback)
+    private static IEnumerator<Wait> Fetch(string path, bool sendsToken, Action<string>? onFailure, Action<WebResponse> onAnswer)
     {
         using var request = new WebRequest(AddressOf(path)) { MaxBytes = LargestAnswer };
         if (sendsToken)
@@ -94,29 +116,30 @@ public static class WebServices
         if (request.Response.Error is { } error)
         {
             LogFailure(error);
+            onFailure?.Invoke(error);
         }
         else
         {
-            callback(request.Response.Text);
+            onAnswer(request.Response);
         }
     }
 
-    private static ExhibitionsResponse? ReadList(string text)
+    /// <exception cref="FormatException">The answer is no list; the message says what came instead.</exception>
+    private static ExhibitionsResponse ReadList(WebResponse answer)
     {
-        try
+        // A proxy or a misconfigured server answers with a web page, which says nothing useful when read as JSON.
+        string text = answer.Text;
+        if (!text.AsSpan().TrimStart().StartsWith('[') && !text.AsSpan().TrimStart().StartsWith('{'))
         {
-            return Json.Read<ExhibitionsResponse>(WrapJson("exhibitions", text));
+            throw new FormatException($"The service answered with something that is not JSON (HTTP {answer.Status}).");
         }
-        catch (FormatException exception)
-        {
-            Log.Error(exception.Message);
-            return null;
-        }
+
+        return Json.Read<ExhibitionsResponse>(WrapJson("exhibitions", text));
     }
 
     private static string AddressOf(string path) => AppSettings.Current.ServiceAddress + path;
 
     private static string Escape(string? text) => Uri.EscapeDataString(text ?? "");
 
-    private static void LogFailure(string error) => Log.Info($"WWW Error: {error}");
+    private static void LogFailure(string error) => Log.Warning($"WWW Error: {error}");
 }

@@ -22,5 +22,15 @@ public sealed class ToastManager : Singleton<ToastManager>
         }
     }
 
+    /// <summary>An error that stays long enough to be read: what failed, and why.</summary>
+    /// <param name="what">Such as "The exhibition could not be opened".</param>
+    /// <param name="reason">A sentence, or the start of one.</param>
+    public void ShowFailure(string what, string reason)
+    {
+        reason = reason.Trim();
+        string why = reason.Length == 0 ? "" : $" {char.ToUpperInvariant(reason[0])}{reason[1..]}{(reason.EndsWith('.') ? "" : ".")}";
+        ShowMessage($"{what}.{why}", ToastDuration.Long, isError: true);
+    }
+
     public void Test() => ShowMessage("test");
 }

@@ -3,10 +3,17 @@ namespace Vistoran.Mobile;
 /// <summary>Fetches the exhibition that the visitor chose and shows it in the preview step.</summary>
 public sealed class ExhibitionLoader : Component
 {
+    private const string CouldNotOpen = "The exhibition could not be opened";
+
     public AudioPlayer AudioPlayer = null!;
 
     /// <summary>Covers the viewer until the import starts.</summary>
     public SceneObject? LoadingOvelay;
+
+    /// <summary>What the cover says, and its sign of work in progress, which a failure ends.</summary>
+    public Label? LoadingStatus;
+
+    public SceneObject? LoadingSpinner;
 
     private Routine? _request;
 
@@ -20,7 +27,7 @@ public sealed class ExhibitionLoader : Component
             // A document that the host imports while the service answers is the one to keep.
             int importsBefore = Main.ImportsRequested;
             _request = StartRoutine(WebServices.GetExhibition(
-                id, document => _request = StartRoutine(Main.ImportInBackground(document, importsBefore))));
+                id, document => _request = StartRoutine(Main.ImportInBackground(document, importsBefore)), ShowFailure));
         }
     }
 
@@ -35,7 +42,22 @@ public sealed class ExhibitionLoader : Component
     public void HideLoadingOverlay() => LoadingOvelay?.IsActive = false;
 
     /// <summary>Whatever was built, even by an import that failed, gets its floors and ceilings from the step change.</summary>
-    public void OnExhibitionImported(bool success) => EnterPreview();
+    public void OnExhibitionImported(bool success)
+    {
+        EnterPreview();
+        if (!success)
+        {
+            ShowFailure(ControllerPool.Instance.ContentController.ImportFailure ?? "");
+        }
+    }
+
+    /// <summary>Ends the waiting, and tells the visitor why.</summary>
+    public void ShowFailure(string reason)
+    {
+        LoadingSpinner?.IsActive = false;
+        LoadingStatus?.Text = CouldNotOpen;
+        ToastManager.Current.ShowFailure(CouldNotOpen, reason);
+    }
 
     protected override void Start()
     {

@@ -24,6 +24,7 @@ public sealed class ExhibitionLoaderView : Component
     private bool _revertToFp;
     private bool _shouldAnimate;
     private bool _isLoading;
+    private bool _hasImportFailed;
     private int? _remainingShown = -1;
 
     private static ControllerPool Pool => ControllerPool.Instance;
@@ -59,7 +60,8 @@ public sealed class ExhibitionLoaderView : Component
 
     protected override void Start()
     {
-        Pool.ContentController.OnImportStarted += () => _shouldAnimate = CirclesBuilding;
+        Pool.ContentController.OnImportStarted += () => (_shouldAnimate, _hasImportFailed) = (CirclesBuilding, false);
+        Pool.ContentController.OnImportFinished += success => _hasImportFailed = !success;
         _disableLoadingAnimation = StartRoutine(DisableLoadingAnim());
         ShowRemaining(0);
         Pool.CameraController.IsFirstPerson = false;
@@ -69,7 +71,8 @@ public sealed class ExhibitionLoaderView : Component
     // Late, so that a building that was imported in this frame is never drawn from inside before its surfaces are there.
     protected override void LateUpdate()
     {
-        bool isImported = Pool.ContentController.ExhibitionLoaded;
+        // What a failed import left is all that will come of it.
+        bool isImported = Pool.ContentController.ExhibitionLoaded || _hasImportFailed;
         int remaining = Pool.ImageDownloadManager.HasActiveDownloads() + Pool.ObjDownloadManager.HasActiveDownloads()
             + (isImported ? 0 : 1);
         bool isTemplateDue = Pool.TemplateController.LoadingTemplate;
