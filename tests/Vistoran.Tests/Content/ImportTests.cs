@@ -84,6 +84,23 @@ public sealed class ImportTests
     }
 
     [Fact]
+    public void AFaultOfOursInTheImportIsLoggedWithItsTrace()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.AllowsFailures = true;
+        app.Pool.ContentController.OnImportFinished += success =>
+            _ = success ? throw new InvalidOperationException("A listener tripped.") : 0;
+
+        app.Pool.MainController.ImportExhibition(TestDocument.OneRoom().ToJson());
+        app.Step(3);
+
+        Assert.Contains(app.LogLines, line =>
+            line.StartsWith("Building the exhibition failed: System.InvalidOperationException: A listener tripped.", StringComparison.Ordinal)
+            && line.Contains("\n   at ", StringComparison.Ordinal));
+        app.AssertLogged("Import Failed: A listener tripped.");
+    }
+
+    [Fact]
     public void OfTwoImportsInOneFrameOnlyTheLastIsBuilt()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Reflection;
+using SharpGLTF.Schema2;
 using Vistoran.Platform.Web;
 
 namespace Vistoran.Platform.Media;
@@ -50,13 +53,28 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
 
             Model = new GltfScene(file.Read(attachments)).Build(ReadsAnimations);
         }
+        catch (Exception exception) when (exception is IOException || BadInput.Caused(exception))
+        {
+            Error = exception.Message;
+        }
+        catch (Exception exception) when (AroseInLibrary(exception))
+        {
+            Error = "The file is damaged.";
+        }
         catch (Exception exception)
         {
-            // A damaged file can make the reading fail in any way at all, and only our own complaints say anything useful.
-            Error = exception is InvalidDataException || HasTransferFailed
-                ? exception.Message
-                : "The file is damaged, or is no glTF model.";
+            Log.Failure($"Building the model {request.Address}", exception);
+            Error = $"It could not be built: {exception.Message}";
         }
+    }
+
+    // The library reads the buffers only when they are asked for, so a damaged file can make it fail while the model is
+    // built. A failure that arose in our own code is a fault of ours.
+    private static bool AroseInLibrary(Exception exception)
+    {
+        Assembly library = typeof(ModelRoot).Assembly, ours = typeof(GltfDownload).Assembly;
+        return new StackTrace(exception).GetFrames().Select(frame => frame.GetMethod()?.DeclaringType?.Assembly)
+            .FirstOrDefault(assembly => assembly == library || assembly == ours) == library;
     }
 
     // Only a model that is itself a local file may name others.

@@ -31,10 +31,7 @@ public sealed class HostChannel
         catch (Exception exception)
         {
             // Bad input is the host's to mend; anything else is ours, and needs its trace in the log.
-            if (exception is not (FormatException or OverflowException))
-            {
-                Log.Failure(call.Operation, exception);
-            }
+            BadInput.LogIfFault(call.Operation, exception);
 
             Reply(call, "error", exception.Message);
         }

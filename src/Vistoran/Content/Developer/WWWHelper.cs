@@ -44,7 +44,7 @@ public sealed class WWWHelper : Component
         yield return request.Send();
         if (request.Response.Error is { } error)
         {
-            Log.Info(error);
+            Log.Warning(error);
         }
         else
         {

@@ -48,6 +48,7 @@ public sealed partial class ContentController
         }
         catch (Exception exception)
         {
+            BadInput.LogIfFault("Building the exhibition", exception);
             ReportImportFailure(exception.Message);
             return false;
         }

@@ -100,7 +100,7 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
     {
         if (string.IsNullOrEmpty(object3d.Uri))
         {
-            Log.Info("Error loading " + object3d.Title);
+            Log.Warning("Error loading " + object3d.Title);
 
             // A long run of such records must not nest one call deeper for each.
             yield return Wait.NextFrame;

@@ -45,7 +45,7 @@ public sealed class VideoControls : Component
         VideoPlayer player = _player;
         (player.IsLooping, player.Volume) = (true, _volume);
         player.Screen = Object.Find("Canvas/Screen")?.Get<Renderer>();
-        player.Failed += reason => Log.Info("Video error: " + reason);
+        player.Failed += reason => Log.Warning("Video error: " + reason);
         player.Open(ContentSource.Current.Resolve(_url), ContentSource.Current.AllowsFiles);
         Play(_shouldPlay);
     }

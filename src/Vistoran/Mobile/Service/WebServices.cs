@@ -43,15 +43,8 @@ public static class WebServices
         else if (reading.Exception?.InnerException is { } failure)
         {
             // An answer that cannot be read is the service's doing; any other failure is ours.
-            if (failure is FormatException)
-            {
-                Log.Error(failure.Message);
-            }
-            else
-            {
-                Log.Failure("Reading the list of exhibitions", failure);
-            }
-
+            BadInput.LogIfFault("Reading the list of exhibitions", failure);
+            Log.Error(failure.Message);
             onFailure?.Invoke(failure.Message);
         }
     }

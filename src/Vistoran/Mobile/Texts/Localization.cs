@@ -16,7 +16,7 @@ public sealed class Localization
         Strings = texts?.Elements().ToDictionary(text => (string?)text.Attribute("name") ?? "", text => text.Value) ?? [];
         if (texts is null)
         {
-            Log.Info($"The specified language does not exist: {language}");
+            Log.Warning($"The specified language does not exist: {language}");
         }
     }
 

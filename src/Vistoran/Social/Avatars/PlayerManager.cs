@@ -60,7 +60,7 @@ public sealed partial class PlayerManager : Component
         }
         catch (FormatException exception)
         {
-            Log.Info(exception.Message);
+            Log.Warning(exception.Message);
         }
     }
 

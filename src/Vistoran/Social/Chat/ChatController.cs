@@ -36,7 +36,7 @@ public sealed partial class ChatController : Component
         }
         catch (FormatException exception)
         {
-            Log.Info(exception.Message);
+            Log.Warning(exception.Message);
         }
     }
 

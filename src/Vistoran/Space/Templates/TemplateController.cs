@@ -56,7 +56,7 @@ public sealed partial class TemplateController : Component
         yield return download.Send();
         if (download.Model is not { } model)
         {
-            Log.Info(download.HasTransferFailed ? "Error loading template" : "Exhibition load failed");
+            Log.Warning(download.HasTransferFailed ? "Error loading template" : "Exhibition load failed");
             Fail($"{address}: {download.Error}");
             yield break;
         }
@@ -135,7 +135,8 @@ public sealed partial class TemplateController : Component
                 room?.Destroy();
             }
 
-            Log.Info("Exhibition load failed");
+            BadInput.LogIfFault("Building the template", exception);
+            Log.Warning("Exhibition load failed");
             Fail(exception.Message);
         }
     }

@@ -193,7 +193,7 @@ public sealed partial class HighlightSystem
         }
         catch (Exception exception)
         {
-            Log.Warning($"A listener of the artifact hover failed: {exception.Message}");
+            Log.Failure("A listener of the artifact hover", exception);
         }
     }
 
