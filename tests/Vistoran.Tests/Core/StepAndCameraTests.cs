@@ -42,6 +42,23 @@ public sealed class StepAndCameraTests
     }
 
     [Fact]
+    public void TheHostCannotRaiseTheEyesOutOfTheSceneAndANewImportBringsThemBack()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        float Eyes() => app.Head.Position.Y - app.Player.Position.Y;
+        float start = Eyes();
+
+        Assert.Contains("expected a number from -100000 to 100000", app.Host.ErrorOf("CameraController.ChangeCameraHeightBy", 1e38));
+        Assert.Contains("farther than the camera sees", app.Host.ErrorOf("CameraController.ChangeCameraHeightBy", 5000f));
+        app.Host.Call("CameraController.ChangeCameraHeightBy", 50f);
+        app.Step();
+        Assert.Equal(start + 50f, Eyes(), 0.01f);
+
+        app.Import(TestDocument.OneRoom());
+        Assert.Equal(start, Eyes(), 0.01f);
+    }
+
+    [Fact]
     public void TheOrbitCameraZoomsTurnsAndPansWithinItsLimits()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());

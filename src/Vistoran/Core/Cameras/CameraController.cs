@@ -61,9 +61,17 @@ public sealed partial class CameraController : Component
 
     public void OnZoom(float amount) => Orbit.Zoom(amount);
 
+    /// <exception cref="FormatException">The eyes would be farther from the feet than the camera sees.</exception>
     public void ChangeCameraHeightBy(float amount)
     {
-        Head.HeightOffset += amount;
+        float height = Head.HeightOffset + amount, farthest = FirstPersonCamera.Require<Camera>().FarClip;
+        if (!(Math.Abs(height) < farthest))
+        {
+            throw new FormatException(FormattableString.Invariant(
+                $"The eyes cannot be {height} above the feet, farther than the camera sees ({farthest})."));
+        }
+
+        Head.HeightOffset = height;
         Head.FollowPlayer();
     }
 
@@ -99,6 +107,17 @@ public sealed partial class CameraController : Component
     public void HideBaseboard() => ChangeCullingMasks(mask => mask.Without(Layers.Baseboard));
 
     protected override void Wake() => (ThirdPersonView.IsActive, FirstPersonView.IsActive) = (true, false);
+
+    // A new exhibition is seen from the eyes that the scene began with, whatever the host did to them.
+    protected override void Start()
+    {
+        float startingHeight = Head.HeightOffset;
+        ControllerPool.Instance.ContentController.OnImportStarted += () =>
+        {
+            Head.HeightOffset = startingHeight;
+            Head.FollowPlayer();
+        };
+    }
 
     protected override void Update()
     {
