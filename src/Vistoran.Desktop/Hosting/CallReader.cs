@@ -7,41 +7,51 @@ internal static class CallReader
     /// <summary>Room for a large document with its meshes, escaped.</summary>
     public const int LongestLine = 64 * 1024 * 1024;
 
-    /// <summary>One call for each line that is not blank. An over-long line is passed over without being kept.</summary>
+    /// <summary>One call for each line that is not blank. Of an over-long line only the start is kept, to find its id in.</summary>
     public static IEnumerable<HostCall> Read(Stream input)
     {
         byte[] chunk = new byte[64 * 1024];
-        MemoryStream? line = new();
+        MemoryStream line = new();
+        byte[]? overlong = null;
         for (int count; (count = input.Read(chunk)) > 0;)
         {
             for (int start = 0, end; start < count; start = end + 1)
             {
                 end = Array.IndexOf(chunk, (byte)'\n', start, count - start) is >= 0 and var found ? found : count;
-                line = line?.Length + end - start <= LongestLine ? line : null;
-                line?.Write(chunk, start, end - start);
+                if (overlong is null && line.Length + end - start > LongestLine)
+                {
+                    overlong = line.GetBuffer().AsSpan(0, (int)Math.Min(line.Length, chunk.Length)).ToArray();
+                    line = new MemoryStream();
+                }
+
+                if (overlong is null)
+                {
+                    line.Write(chunk, start, end - start);
+                }
+
                 if (end < count)
                 {
-                    if (ToCall(line) is { } call)
+                    if (ToCall(line, overlong) is { } call)
                     {
                         yield return call;
                     }
 
-                    line = new MemoryStream();
+                    (line, overlong) = (new MemoryStream(), null);
                 }
             }
         }
 
-        if (ToCall(line) is { } last)
+        if (ToCall(line, overlong) is { } last)
         {
             yield return last;
         }
     }
 
-    private static HostCall? ToCall(MemoryStream? line)
+    private static HostCall? ToCall(MemoryStream line, byte[]? overlong)
     {
-        if (line is null)
+        if (overlong is not null)
         {
-            return HostCall.Unreadable($"it is longer than {LongestLine} bytes");
+            return HostCall.Unreadable($"it is longer than {LongestLine} bytes", HostCall.ReadId(overlong));
         }
 
         ReadOnlySpan<byte> text = line.GetBuffer().AsSpan(0, (int)line.Length).Trim(" \t\r"u8);

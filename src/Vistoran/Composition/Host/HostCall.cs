@@ -17,12 +17,53 @@ public sealed record HostCall(JsonElement? Id, string Operation, JsonElement[] A
         }
         catch (JsonException)
         {
-            return Unreadable("it is not valid JSON");
+            return Unreadable("it is not valid JSON", ReadId(line));
         }
         catch (InvalidOperationException)
         {
-            return Unreadable("it is not valid Unicode");
+            return Unreadable("it is not valid Unicode", ReadId(line));
         }
+    }
+
+    /// <summary>
+    /// The id of a line that cannot be read whole, or of the start of one, so that the host can tell which call failed.
+    /// Null when no valid id comes before the damage.
+    /// </summary>
+    public static JsonElement? ReadId(ReadOnlySpan<byte> start)
+    {
+        var reader = new Utf8JsonReader(start, isFinalBlock: false, state: default);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return null;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isId = reader.ValueTextEquals("id"u8);
+                if (!reader.Read())
+                {
+                    return null;
+                }
+
+                if (isId)
+                {
+                    JsonElement id = JsonElement.ParseValue(ref reader);
+                    return IsValidId(id) ? id : null;
+                }
+
+                if (!reader.TrySkip())
+                {
+                    return null;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        return null;
     }
 
     private static HostCall FromJson(JsonElement line)
@@ -33,8 +74,7 @@ public sealed record HostCall(JsonElement? Id, string Operation, JsonElement[] A
         }
 
         JsonElement? id = line.TryGetProperty("id", out JsonElement given) ? given : null;
-        if (id?.ValueKind is not (null or JsonValueKind.Null or JsonValueKind.Number)
-            && (given.ValueKind != JsonValueKind.String || given.GetString() is null))
+        if (id is { } some && some.ValueKind != JsonValueKind.Null && !IsValidId(some))
         {
             return Unreadable("\"id\" must be a number or a text");
         }
@@ -51,5 +91,18 @@ public sealed record HostCall(JsonElement? Id, string Operation, JsonElement[] A
             JsonValueKind.Undefined or JsonValueKind.Null => new HostCall(id, call.GetString()!, []),
             _ => Unreadable("\"args\" must be a list", id),
         };
+    }
+
+    private static bool IsValidId(JsonElement id)
+    {
+        try
+        {
+            return id.ValueKind == JsonValueKind.Number || (id.ValueKind == JsonValueKind.String && id.GetString() is not null);
+        }
+        catch (InvalidOperationException)
+        {
+            // A text with half of a surrogate pair.
+            return false;
+        }
     }
 }
