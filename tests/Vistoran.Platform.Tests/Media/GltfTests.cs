@@ -59,6 +59,21 @@ public sealed class GltfTests
         engine.AssertLogged(reason);
     }
 
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(1, 4000)]
+    [InlineData(3, 20)]
+    public void A_binary_file_of_another_version_says_so_whatever_length_it_claims(int version, int length)
+    {
+        using var engine = new TestEngine();
+        string json = """{"asset":{"version":"1.0"},"scene":"s","scenes":{"s":{"nodes":[]}}}""";
+        string header = $"glTF{(char)version}\0\0\0{(char)(length % 256)}{(char)(length / 256)}\0\0{(char)json.Length}\0\0\0\0\0\0\0";
+
+        Assert.Null(Load(engine, header + json));
+
+        engine.AssertLogged("The file is not of glTF version 2.");
+    }
+
     private static SceneObject? Load(TestEngine engine, string gltf)
     {
         using var server = new TestServer();

@@ -60,6 +60,24 @@ public sealed class ImageDownloadTests
     }
 
     [Fact]
+    public void ADamagedPictureAndOneTooLargeToDecodeAreToldApart()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        byte[] png = TestDocument.Png(Color.White);
+        string damaged = app.Server.Serve("damaged.png", png[..20]);
+        string huge = app.Server.Serve("huge.bmp", Bitmap(width: 20_000, height: 20_000));
+
+        foreach (string address in new[] { damaged, huge })
+        {
+            app.Pool.ImageDownloadManager.GetTexture(address, _ => { }, isArtifact: true);
+        }
+
+        app.RunUntil(() => app.Pool.ImageDownloadManager.HasActiveDownloads() == 0);
+        app.AssertLogged($"Could not load the image \"{damaged}\": the file is damaged, or is no picture.");
+        app.AssertLogged($"Could not load the image \"{huge}\": the picture is 20000 by 20000 pixels, more than the 67108864");
+    }
+
+    [Fact]
     public void AnAbsurdlyLongAddressIsLoggedInALineOfReadableLength()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
@@ -134,5 +152,19 @@ public sealed class ImageDownloadTests
         CanvasUtilities canvas = app.Pool.ArtifactController.PaintingList[0].Body!.Require<CanvasUtilities>();
         Assert.Equal(width, canvas.CanvasImage.Require<Renderer>().SharedMaterial.MainTexture?.Width);
         Assert.Equal(width is null, canvas.LoaderPlaceholder.IsActive);
+    }
+
+    // A header that claims a size, with no pixels after it.
+    private static byte[] Bitmap(int width, int height)
+    {
+        var header = new MemoryStream();
+        using var writer = new BinaryWriter(header);
+        writer.Write("BM"u8);
+        Array.ForEach([54, 0, 54, 40, width, height], writer.Write);
+        writer.Write((short)1);
+        writer.Write((short)24);
+        Array.ForEach(new int[6], writer.Write);
+        writer.Flush();
+        return header.ToArray();
     }
 }

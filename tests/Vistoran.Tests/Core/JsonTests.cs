@@ -47,8 +47,20 @@ public sealed class JsonTests
     [InlineData("""{"Doors":[{},{"IsOpen":"yes"}]}""", "$.Doors[1].IsOpen")]
     [InlineData("""{"Walls":[{"Height":1e99}]}""", "$.Walls[0].Height")]
     [InlineData("""{"Walls":[{"Height":"high"}]}""", "$.Walls[0].Height")]
+    [InlineData("""{"ExhibitionTitle":"\"[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[","Walls":5}""", "$.Walls")]
     public void TextThatIsNoRecordIsRefusedWithTheReason(string? text, string reason) =>
         Assert.Contains(reason, Assert.Throws<FormatException>(() => Json.Read<ExhibitionData>(text)).Message);
+
+    [Theory]
+    [InlineData(70)]
+    [InlineData(600_000)]
+    public void TextNestedTooDeeplyIsRefusedForItsNesting(int depth)
+    {
+        string text = string.Concat(Enumerable.Repeat("{\"Walls\":[", depth)) + new string(']', depth);
+
+        Assert.EndsWith(
+            "lie more than 64 deep within each other.", Assert.Throws<FormatException>(() => Json.Read<ExhibitionData>(text)).Message);
+    }
 
     private static string Keys(JsonNode? record) => string.Join(' ', record!.AsObject().Select(field => field.Key));
 }

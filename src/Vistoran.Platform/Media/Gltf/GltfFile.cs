@@ -15,6 +15,7 @@ internal sealed class GltfFile
     private const int MostElements = 16_000_000;
     private const int MostAttachments = 1000;
     private const string OtherVersion = "The file is not of glTF version 2.";
+    private const string Damaged = "The file is damaged, or is no glTF model.";
 
     private static readonly string[] KnownExtensions = ["KHR_materials_unlit", "KHR_mesh_quantization", "KHR_texture_transform"];
 
@@ -23,30 +24,15 @@ internal sealed class GltfFile
     public GltfFile(byte[] bytes)
     {
         _bytes = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes;
-        using var json = JsonDocument.Parse(_bytes.AsSpan().StartsWith("glTF"u8) ? JsonChunk(_bytes) : _bytes);
-        JsonElement root = json.RootElement;
-        Require(
-            root.TryGetProperty("asset", out JsonElement asset) && asset.TryGetProperty("version", out JsonElement version)
-            && version.ToString().StartsWith('2'),
-            OtherVersion);
-        foreach (string? extension in Items(root, "extensionsRequired").Select(item => item.GetString()))
+        try
         {
-            Require(KnownExtensions.Contains(extension), $"The model needs the extension {extension}, which is not supported.");
+            ExternalNames = Check(_bytes);
         }
-
-        Require(
-            Items(root, "accessors").All(accessor =>
-                accessor.TryGetProperty("count", out JsonElement count) && count.GetDouble() <= MostElements),
-            "An accessor has no count, or an absurd one.");
-        ExternalNames =
-        [
-            .. Items(root, "buffers").Concat(Items(root, "images"))
-                .Select(item => item.TryGetProperty("uri", out JsonElement uri) ? uri.GetString() : null)
-                .OfType<string>()
-                .Where(uri => !uri.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
-                .Distinct(),
-        ];
-        Require(ExternalNames.Count <= MostAttachments, "The model names too many files.");
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            // Text that is no JSON, or a value of another kind than glTF has in that place.
+            throw new InvalidDataException(Damaged, exception);
+        }
     }
 
     /// <summary>The buffers and images that lie in other files, as the model names them.</summary>
@@ -68,7 +54,44 @@ internal sealed class GltfFile
 
         // Its validation refuses many files that exporters write and that draw well; what we rely on is checked as we build.
         context.Validation = ValidationMode.Skip;
-        return context.ReadSchema2(new MemoryStream(_bytes));
+        try
+        {
+            return context.ReadSchema2(new MemoryStream(_bytes));
+        }
+        catch (Exception exception) when (exception is not (InvalidDataException or OutOfMemoryException))
+        {
+            // The library trips over a damaged file in many ways, and none of them says more than this.
+            throw new InvalidDataException(Damaged, exception);
+        }
+    }
+
+    private static string[] Check(byte[] bytes)
+    {
+        using var json = JsonDocument.Parse(bytes.AsSpan().StartsWith("glTF"u8) ? JsonChunk(bytes) : bytes);
+        JsonElement root = json.RootElement;
+        Require(
+            root.TryGetProperty("asset", out JsonElement asset) && asset.TryGetProperty("version", out JsonElement version)
+            && version.ToString().StartsWith('2'),
+            OtherVersion);
+        foreach (string? extension in Items(root, "extensionsRequired").Select(item => item.GetString()))
+        {
+            Require(KnownExtensions.Contains(extension), $"The model needs the extension {extension}, which is not supported.");
+        }
+
+        Require(
+            Items(root, "accessors").All(accessor =>
+                accessor.TryGetProperty("count", out JsonElement count) && count.GetDouble() <= MostElements),
+            "An accessor has no count, or an absurd one.");
+        string[] names =
+        [
+            .. Items(root, "buffers").Concat(Items(root, "images"))
+                .Select(item => item.TryGetProperty("uri", out JsonElement uri) ? uri.GetString() : null)
+                .OfType<string>()
+                .Where(uri => !uri.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
+                .Distinct(),
+        ];
+        Require(names.Length <= MostAttachments, "The model names too many files.");
+        return names;
     }
 
     private static JsonElement[] Items(JsonElement root, string name) =>
@@ -76,8 +99,9 @@ internal sealed class GltfFile
 
     private static ReadOnlyMemory<byte> JsonChunk(byte[] glb)
     {
+        // Other versions lay their header out otherwise, so that the lengths below would mean nothing.
+        Require(glb.Length < GlbHeaderSize || ReadLength(glb, 4) == 2, OtherVersion);
         Require(glb.Length >= GlbHeaderSize + ChunkHeaderSize && ReadLength(glb, 8) <= glb.Length, "The GLB file is cut short.");
-        Require(ReadLength(glb, 4) == 2, OtherVersion);
         for (long at = GlbHeaderSize; at + ChunkHeaderSize <= ReadLength(glb, 8);)
         {
             at += ChunkHeaderSize + ReadLength(glb, (int)at);

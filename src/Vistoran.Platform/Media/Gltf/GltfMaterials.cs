@@ -65,11 +65,12 @@ internal sealed class GltfMaterials
     {
         if (!_images.TryGetValue(source.PrimaryImage, out Texture? texture))
         {
-            _images[source.PrimaryImage] = texture = ImageTexture.TryCreate(source.PrimaryImage.Content.Content.ToArray());
+            byte[] encoded = source.PrimaryImage.Content.Content.ToArray();
+            _images[source.PrimaryImage] = texture = ImageTexture.TryCreate(encoded);
             texture?.Repeats = source.Sampler?.WrapS != Gltf.TextureWrapMode.CLAMP_TO_EDGE;
             if (texture is null)
             {
-                Log.Warning($"Image {source.PrimaryImage.LogicalIndex} of a model cannot be decoded.");
+                Log.Warning($"Image {source.PrimaryImage.LogicalIndex} of a model cannot be decoded: {ImageCodec.Problem(encoded)}.");
             }
         }
 

@@ -17,6 +17,22 @@ public static class ImageCodec
         return codec is not null;
     }
 
+    /// <summary>Why the bytes cannot be decoded, in words for a log line; null when they can.</summary>
+    public static string? Problem(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            return "the file is damaged, or is no picture";
+        }
+
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+        return (long)width * height is > 0 and <= MostPixels
+            ? null
+            : FormattableString.Invariant($"the picture is {width} by {height} pixels, more than the {MostPixels} that can be decoded");
+    }
+
     /// <summary>
     /// Decodes a picture, upright and in sRGB, shrunk if need be to the longest side given. Null when that fails.
     /// </summary>

@@ -18,7 +18,8 @@ internal sealed class ImageDownloader : Downloader<Texture>
         }
         else
         {
-            Log.Warning($"Could not load the image \"{Url}\": {request.Response.Error ?? "it is no picture, or far too large."}");
+            string reason = request.Response.Error ?? $"{ImageCodec.Problem(request.Response.Bytes)}.";
+            Log.Warning($"Could not load the image \"{Url}\": {reason}");
             DownloadResult = DownloaderResult<Texture>.Failure;
         }
     }

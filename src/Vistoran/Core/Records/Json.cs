@@ -32,12 +32,16 @@ public static class Json
 
         if (json.Count('{') > MostRecords)
         {
-            throw NoRecord<T>("it is far too large");
+            throw NoRecord<T>(IsNestedTooDeep(json) ? NestedTooDeep : "it is far too large");
         }
 
         try
         {
             return JsonSerializer.Deserialize(json, Describe<T>(Compact))!;
+        }
+        catch (JsonException exception) when (IsNestedTooDeep(json))
+        {
+            throw NoRecord<T>(NestedTooDeep, exception);
         }
         catch (JsonException exception)
         {
@@ -52,6 +56,33 @@ public static class Json
     /// <summary>Writes every field, in the order of declaration.</summary>
     public static string Write<T>(T record, bool indented = false)
         where T : class => JsonSerializer.Serialize(record, Describe<T>(indented ? Indented : Compact));
+
+    private static string NestedTooDeep => $"its objects and arrays lie more than {DeepestNesting} deep within each other";
+
+    private static int DeepestNesting => Compact.MaxDepth is > 0 and var most ? most : 64;
+
+    // Brackets within texts do not count.
+    private static bool IsNestedTooDeep(ReadOnlySpan<char> json)
+    {
+        (int depth, bool isInText, bool isEscaped) = (0, false, false);
+        foreach (char c in json)
+        {
+            if (isInText)
+            {
+                (isInText, isEscaped) = (isEscaped || c != '"', !isEscaped && c == '\\');
+                continue;
+            }
+
+            depth += c is '{' or '[' ? 1 : c is '}' or ']' ? -1 : 0;
+            isInText = c == '"';
+            if (depth > DeepestNesting)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static JsonTypeInfo<T> Describe<T>(JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 

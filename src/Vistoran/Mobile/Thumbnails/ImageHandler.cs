@@ -27,8 +27,8 @@ public sealed class ImageHandler
         }
         else
         {
-            string error = request.Response.Error ?? "The file is not a picture";
-            Log.Info($"Error downloading image on url: \"{textureUrl}\" \nwith error: {error}");
+            string error = request.Response.Error ?? ImageCodec.Problem(request.Response.Bytes) ?? "";
+            Log.Warning($"Error downloading image on url: \"{textureUrl}\" \nwith error: {error}");
         }
     }
 
