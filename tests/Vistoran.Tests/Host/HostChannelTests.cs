@@ -9,6 +9,7 @@ public class HostChannelTests
     [InlineData("""{"id":1,"call":"Lamp.Set","args":["é\n"]}""", """{"id":1,"result":"é\n"}""")]
     [InlineData("""{"id":1,"call":"Lamp.Set","args":[9]}""", "Argument 1 (day): expected one of 0, 1, 2")]
     [InlineData("""{"id":1,"call":"Lamp.Move","args":["(NaN, 0, 0)"]}""", "is not a point")]
+    [InlineData("""{"id":1,"call":"Lamp.Move","args":["(1, 1e38, 3)"]}""", "beyond what a scene can hold")]
     [InlineData("""{"id":1,"call":"Lamp.Move","args":["\ud800"]}""", "Argument 1 (point)")]
     [InlineData("""{"id":1,"call":"Lamp.Move"}""", "Wrong number of arguments for Lamp.Move: 0")]
     [InlineData("""{"id":3,"call":"Nope.Nothing","args":[]}""", """{"id":3,"error":"Unknown operation: Nope.Nothing"}""")]
@@ -18,6 +19,10 @@ public class HostChannelTests
     [InlineData("""{"id":"\ud800","call":"Lamp.Break"}""", """{"id":null,"error":"Malformed line""")]
     [InlineData("[]", """{"id":null,"error":"Malformed line""")]
     [InlineData("{\"id\":", """{"id":null,"error":"Malformed line""")]
+    [InlineData("""{"id":5,"call":"Lamp.Set","args":[2,}""", """{"id":5,"error":"Malformed line: it is not valid JSON"}""")]
+    [InlineData("""{"args":[[{}]],"id":"b","call":"Lamp.Set","args":[2]""", """{"id":"b","error":"Malformed line""")]
+    [InlineData("""{"id":6,"call":"\ud800"}""", """{"id":6,"error":"Malformed line: it is not valid Unicode"}""")]
+    [InlineData("""{"call":"Lamp.Set","id":{"a":1},""", """{"id":null,"error":"Malformed line""")]
     public void EachLineGetsItsAnswer(string line, string answer)
     {
         using var engine = new TestEngine();
