@@ -103,7 +103,7 @@ public sealed class ViewerTests
     [InlineData("error page", "HTTP 500")]
     [InlineData("web page", "it is not a JSON object")]
     [InlineData("wrong kind", "it cannot be read at $.Walls")]
-    [InlineData("no walls", "The document has no list of Walls.")]
+    [InlineData("no walls", "The document has no list of Walls")]
     [InlineData("cut short", "The connection closed before the whole answer had come.")]
     [InlineData("redirect to a file", "Refused a redirect to file:///etc/passwd")]
     public void AnExhibitionThatCannotBeOpenedSaysWhyAndBackStillWorks(string fault, string reason)
