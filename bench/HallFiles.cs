@@ -10,6 +10,7 @@ internal static class HallFiles
     public const string LargerHall = "larger_hall";
     public const string EmptyHall = "empty_hall";
     public const string LimitsHall = "limits_hall";
+    public const string LargeModelRoom = "large_model_room";
 
     private const int PictureSize = 1024;
 
@@ -34,6 +35,9 @@ internal static class HallFiles
         WriteHall(folder, Hall, new LargeHall(6).Furnish(400, pictures, 20, "samples/sphere.obj"));
         WriteHall(folder, LargerHall, new LargeHall(12).Furnish(1600, pictures, 80, "samples/sphere.obj"));
         WriteHall(folder, EmptyHall, new LargeHall(6));
+
+        LargeModel.Write(Path.Combine(folder, "large.glb"));
+        WriteHall(folder, LargeModelRoom, new LargeHall(1).Furnish(0, pictures, 1, "samples/large.glb"));
 
         // Near what a document may hold: 3,600 walls, 1,740 doors, 5,000 artifacts, 1,000 cases and stops.
         WriteHall(folder, LimitsHall, new LargeHall(30).Furnish(4900, pictures, 100, "samples/sphere.obj").Tour(1000));

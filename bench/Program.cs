@@ -10,6 +10,12 @@ if (args is ["visit", string service, string id, string picture])
     return;
 }
 
+if (args is ["deletions", string deletionService, string modelRoom, string roomDocument])
+{
+    Deletions.Measure(deletionService, modelRoom, roomDocument);
+    return;
+}
+
 if (args is ["phases", string address, string openId, string documentPath])
 {
     ImportPhases.Measure(address, openId, documentPath);
@@ -26,6 +32,15 @@ if (args is ["phases", string hallId])
     string[] phases = [typeof(Visit).Assembly.Location, "phases", server.Address, HallFiles.EmptyHall, document];
     using Process timing = Process.Start(new ProcessStartInfo("dotnet", phases))!;
     timing.WaitForExit();
+    return;
+}
+
+if (args is ["deletions"])
+{
+    string document = Path.Combine(folder, "exhibitions", HallFiles.LargeModelRoom, "model.json");
+    string[] rounds = [typeof(Visit).Assembly.Location, "deletions", server.Address, HallFiles.LargeModelRoom, document];
+    using Process deleting = Process.Start(new ProcessStartInfo("dotnet", rounds))!;
+    deleting.WaitForExit();
     return;
 }
 

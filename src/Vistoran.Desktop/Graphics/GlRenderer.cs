@@ -58,7 +58,14 @@ public sealed class GlRenderer : IGraphics, IDisposable
         DrawCameras(_antialiased, waitsForTextures: false);
         _antialiased?.Present();
         _overlay.Draw(waitsForTextures: false);
-        if (Textures.Frame >= _lastSweep + FramesBetweenSweeps)
+        if (RenderWorld.Current.TakeReleaseRequest())
+        {
+            // Everything drawn or running has just been marked as used in this very frame.
+            RenderWorld.Current.ReportUse(_keep);
+            Textures.ReleaseUnusedSince(Textures.Frame);
+            Meshes.ReleaseUnusedSince(Textures.Frame);
+        }
+        else if (Textures.Frame >= _lastSweep + FramesBetweenSweeps)
         {
             Sweep();
         }

@@ -25,6 +25,9 @@ public sealed class WebRequest(string address) : IDisposable
 
     public int MaxBytes { get; init; } = 256 * 1024 * 1024;
 
+    /// <summary>What the body takes its memory from while it arrives.</summary>
+    internal BodyBudget Budget { get; init; } = BodyBudget.Shared;
+
     /// <summary>How long the server may stay silent. A slow transfer that keeps moving is never cut off.</summary>
     public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(30);
 

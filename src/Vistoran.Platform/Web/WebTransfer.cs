@@ -6,10 +6,7 @@ namespace Vistoran.Platform.Web;
 internal static class WebTransfer
 {
     private const int MaxRedirects = 10;
-    private const int FirstBufferSize = 64 * 1024;
-
-    // A stated length is believed up to here; beyond it, memory is taken only as bytes really arrive.
-    private const int LargestFirstBuffer = 16 * 1024 * 1024;
+    private const int PieceSize = 64 * 1024;
 
     private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
     private static readonly HttpClient LoopbackClient = CreateClient(useProxy: false);
@@ -99,6 +96,9 @@ internal static class WebTransfer
         return message;
     }
 
+    // A body arrives in pieces below the size of the large object heap, which only a full collection empties, and the
+    // socket, which keeps the last buffer that it filled, is never handed a large one. A stated length is never believed
+    // with memory: bytes are taken only as they arrive, and from the budget of all bodies on their way.
     private static async Task<WebResponse> ReadAsync(Stream body, long? length, WebRequest request, CancellationTokenSource stall)
     {
         if (length > request.MaxBytes)
@@ -106,31 +106,60 @@ internal static class WebTransfer
             return TooLarge(request);
         }
 
-        byte[] bytes = new byte[Math.Min(length ?? FirstBufferSize, Math.Min(LargestFirstBuffer, request.MaxBytes))];
-        int count = 0;
-        while (count != length || count == 0)
+        using BodyBudget.Share share = request.Budget.Open(length ?? request.MaxBytes + 1L);
+        List<byte[]> pieces = [];
+        long count = 0;
+        int filled = 0;
+        while (count != length)
         {
-            if (count == bytes.Length)
+            if (pieces.Count == 0 || filled == pieces[^1].Length)
             {
-                long wanted = Math.Min(Math.Max(2L * count, FirstBufferSize), length > count ? length.Value : long.MaxValue);
-                Array.Resize(ref bytes, (int)Math.Min(wanted, request.MaxBytes + 1L));
+                if (share.Held == share.Most)
+                {
+                    return TooLarge(request);
+                }
+
+                int size = (int)Math.Min(PieceSize, share.Most - share.Held);
+                stall.CancelAfter(Timeout.InfiniteTimeSpan);
+                await share.TakeAsync(size, stall.Token);
+                pieces.Add(new byte[size]);
+                filled = 0;
             }
 
             stall.CancelAfter(request.StallTimeout);
-            int read = await body.ReadAsync(bytes.AsMemory(count), stall.Token);
+            int read = await body.ReadAsync(pieces[^1].AsMemory(filled), stall.Token);
             if (read == 0)
             {
                 break;
             }
 
-            if ((count += read) > request.MaxBytes)
+            (filled, count) = (filled + read, count + read);
+            if (count > request.MaxBytes)
             {
                 return TooLarge(request);
             }
         }
 
-        Array.Resize(ref bytes, count);
-        return new WebResponse(bytes, null);
+        return new WebResponse(Join(pieces, count), null);
+    }
+
+    private static byte[] Join(List<byte[]> pieces, long count)
+    {
+        if (pieces is [var only] && only.Length == count)
+        {
+            return only;
+        }
+
+        byte[] bytes = new byte[count];
+        long at = 0;
+        foreach (byte[] piece in pieces)
+        {
+            int size = (int)Math.Min(piece.Length, count - at);
+            piece.AsSpan(0, size).CopyTo(bytes.AsSpan((int)at));
+            at += size;
+        }
+
+        return bytes;
     }
 
     private static WebResponse TooLarge(WebRequest request) =>

@@ -16,7 +16,7 @@ public class BakeTests
         NavigationPath path = Site.Path(new(-28, 0, 28), new(-22, 0, -28));
         Assert.Equal(56.41f, path.Length, 56.41f * 0.03f);
 
-        Allocation.AssertNone(() => NavigationWorld.Current.CalculatePath(new(-28, 0, 28), new(-22, 0, -28), path));
+        Allocation.AssertNone(() => NavigationWorld.Current.CalculatePath(new Vector3(-28, 0, 28), new(-22, 0, -28), path));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class MeshTests
     public void DetailLevelsThinOutAModelWithinTheErrorAndOpenNoGaps()
     {
         Mesh sphere = new MeshBuilder().AddSphere(Vector3.Zero, 1f, 144).Build();
-        var levels = new DetailLevels(sphere);
+        var levels = new DetailLevels(sphere, CancellationToken.None);
 
         SubMesh coarse = levels.Choose(0, error: 0.03f)!.Value;
         int[] indices = levels.Indices[coarse.Start..(coarse.Start + coarse.Count)];

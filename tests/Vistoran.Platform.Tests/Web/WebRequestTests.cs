@@ -55,6 +55,21 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public async Task BodiesArrivingAtOnceStayWithinTheirBudgetAndAllArrive()
+    {
+        var budget = new BodyBudget(300_000);
+        byte[] body = new byte[200_000];
+        new Random(2).NextBytes(body);
+        string[] addresses = [_server.Serve("a", body), _server.Serve("b", body), _server.ServeRaw("c", "Server: test", body)];
+
+        WebResponse[] responses = await Task.WhenAll(Enumerable.Range(0, 6).Select(i =>
+            Send(new WebRequest(addresses[i % 3]) { Budget = budget })));
+
+        Assert.All(responses, response => Assert.Equal(body, response.Bytes));
+        Assert.InRange(budget.MostTaken, body.Length, budget.Limit);
+    }
+
+    [Fact]
     public async Task EveryFailureEndsInAnErrorText()
     {
         var packed = new MemoryStream();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vistoran.Tests.Content;
@@ -114,6 +115,24 @@ public sealed class ModelDownloadTests
 
         Assert.Equal(0, models.HasActiveDownloads());
     }
+
+    [Fact]
+    public void A_deletion_lets_go_of_the_models_it_held()
+    {
+        using var app = new TestApp();
+        app.Server.Serve("cube.obj", Cube);
+        app.Visit(TestDocument.OneRoom().Artifact("object", "a", "cube.obj", Vector3.Up));
+        WeakReference mesh = MeshOf(app, "a");
+
+        app.Pool.MainController.DeleteExhibition();
+        app.Step(3);
+        GC.Collect();
+
+        Assert.False(mesh.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference MeshOf(TestApp app, string id) => new(Body(app, id).GetInChildren<MeshRenderer>()!.Mesh);
 
     private static SceneObject Body(TestApp app, string id) => app.Pool.ArtifactController.FindArtifactByInstanceId(id)!.Body!;
 }

@@ -17,6 +17,9 @@ internal sealed unsafe class ResidentMesh : IDisposable
     private readonly uint _layout;
     private readonly List<uint> _buffers = [];
     private readonly bool _hasColors;
+
+    // A large mesh takes seconds to simplify, and the work holds the mesh until it ends.
+    private readonly CancellationTokenSource _released = new();
     private Task<DetailLevels>? _simplifying;
     private DetailLevels? _levels;
     private int _draws;
@@ -41,7 +44,7 @@ internal sealed unsafe class ResidentMesh : IDisposable
     {
         if (_simplifying is null && DetailLevels.WouldHelp(_mesh, error) && ++_draws >= DrawsBeforeSimplifying)
         {
-            _simplifying = BackgroundWork.Current.Run(() => new DetailLevels(_mesh));
+            _simplifying = Simplify();
         }
         else if (_levels is null && _simplifying is { IsCompletedSuccessfully: true })
         {
@@ -74,6 +77,8 @@ internal sealed unsafe class ResidentMesh : IDisposable
 
     public void Dispose()
     {
+        _released.Cancel();
+        _released.Dispose();
         _gl.DeleteVertexArray(_layout);
         _buffers.ForEach(_gl.DeleteBuffer);
     }
@@ -98,5 +103,12 @@ internal sealed unsafe class ResidentMesh : IDisposable
         _buffers.Add(_gl.GenBuffer());
         _gl.BindBuffer(target, _buffers[^1]);
         _gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
+    }
+
+    // Apart, so that the closure is made only when it starts and not on every draw.
+    private Task<DetailLevels> Simplify()
+    {
+        (Mesh mesh, CancellationToken released) = (_mesh, _released.Token);
+        return BackgroundWork.Current.Run(() => new DetailLevels(mesh, released));
     }
 }

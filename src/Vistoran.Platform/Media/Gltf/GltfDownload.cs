@@ -51,7 +51,8 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
                 GltfFile.Require(total <= MostBytes, "The files of the model are too large.");
             }
 
-            Model = new GltfScene(file.Read(attachments)).Build(ReadsAnimations);
+            cancellation.ThrowIfCancellationRequested();
+            Model = new GltfScene(file.Read(attachments), cancellation).Build(ReadsAnimations);
         }
         catch (Exception exception) when (exception is IOException || BadInput.Caused(exception))
         {

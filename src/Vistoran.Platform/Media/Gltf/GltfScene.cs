@@ -5,7 +5,7 @@ using Vistoran.Platform.Rendering;
 namespace Vistoran.Platform.Media;
 
 /// <summary>Turns the nodes of a model into dormant scene objects, mirrored in z into our left-handed space.</summary>
-internal sealed class GltfScene(ModelRoot model)
+internal sealed class GltfScene(ModelRoot model, CancellationToken cancellation)
 {
     private const int DeepestNesting = 128;
     private const int MostNodes = 20_000;
@@ -34,6 +34,8 @@ internal sealed class GltfScene(ModelRoot model)
 
     private SceneObject Build(Node node, int depth)
     {
+        // A model that is no longer wanted, because its exhibition was deleted, is not built any further.
+        cancellation.ThrowIfCancellationRequested();
         var built = new SceneObject(node.Name ?? $"Node {node.LogicalIndex}");
         GltfFile.Require(depth < DeepestNesting && _objects.TryAdd(node, built), "The nodes of the model do not form a tree.");
         Place(built, node);

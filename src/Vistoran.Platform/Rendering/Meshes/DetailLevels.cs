@@ -13,8 +13,8 @@ public sealed class DetailLevels
     private readonly SubMesh[,] _parts;
     private readonly float _size;
 
-    /// <summary>Slow: make it in the background.</summary>
-    public DetailLevels(Mesh mesh)
+    /// <summary>Slow: make it in the background, and cancel it when the mesh is done with.</summary>
+    public DetailLevels(Mesh mesh, CancellationToken cancellation)
     {
         (_parts, _size) = (new SubMesh[mesh.SubMeshCount, Errors.Length], mesh.Bounds.Size.Length());
         List<int> indices = [];
@@ -24,7 +24,7 @@ public sealed class DetailLevels
             var simplifier = new Simplifier(mesh, part);
             for (int level = 0; level < Errors.Length; level++)
             {
-                simplifier.Reduce(Errors[level] * _size);
+                simplifier.Reduce(Errors[level] * _size, cancellation);
                 if (simplifier.Indices.Count() < part.Count * 0.8f)
                 {
                     part = new SubMesh(mesh.Indices.Length + indices.Count, simplifier.Indices.Count());

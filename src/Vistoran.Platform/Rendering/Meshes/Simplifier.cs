@@ -43,11 +43,12 @@ internal sealed class Simplifier
     public IEnumerable<int> Indices => _corners.Take(_cornerCount).Select(vertex => _originals[vertex]);
 
     /// <summary>Goes on from where it stopped, until going further would move the surface by more than the error.</summary>
-    public void Reduce(float error)
+    public void Reduce(float error, CancellationToken cancellation)
     {
         int before;
         do
         {
+            cancellation.ThrowIfCancellationRequested();
             before = _cornerCount;
             MergeOnce(error);
         }

@@ -16,6 +16,9 @@ public abstract class DownloadManager<T> : Component
     /// </summary>
     public long Budget { get; set; } = 2L << 30;
 
+    /// <summary>What the assets now held have taken from the <see cref="Budget"/>.</summary>
+    public long BytesHeld => _bytesHeld;
+
     public Dictionary<string, ArtifactAsset<T>> AssetRepo { get; } = [];
     public ContentCatalog? RemoteCatalog { get; internal set; }
 

@@ -2,6 +2,9 @@ namespace Vistoran.Content;
 
 public sealed partial class ContentController
 {
+    // Below this, what an exhibition held is not worth the pause of a compacting collection.
+    private const long BytesWorthReturning = 32L << 20;
+
     // Lets a routine that has been waiting tell whether the exhibition it works for is still wanted.
     private int _deletionCount;
 
@@ -11,6 +14,7 @@ public sealed partial class ContentController
         _deletionCount++;
         Pool.ActionController.Clear();
         OnDeleteExhibitionStarted?.Invoke();
+        long assetBytes = Pool.ImageDownloadManager.BytesHeld + Pool.ObjDownloadManager.BytesHeld;
         Pool.ImageDownloadManager.Dispose();
         Pool.ObjDownloadManager.Dispose();
         Pool.ReflectionController.Dispose();
@@ -26,6 +30,11 @@ public sealed partial class ContentController
         Pool.TerrainController.BakeMesh();
         ImportingExhibition = false;
         ExhibitionLoaded = true;
+        if (assetBytes >= BytesWorthReturning)
+        {
+            MemoryRelease.Current.Request();
+        }
+
         OnDeleteExhibitionFinished?.Invoke();
         callback?.Invoke();
     }

@@ -37,7 +37,9 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
         try
         {
             string fileName = Path.GetFileNameWithoutExtension(PathWithoutQuery);
-            ObjGeometry geometry = new ObjParser(settings, fileName, materials is not null, PathWithoutQuery).Parse(text);
+            var parser = new ObjParser(settings, fileName, materials is not null, PathWithoutQuery);
+            ObjGeometry geometry = parser.Parse(text, cancellation);
+            cancellation.ThrowIfCancellationRequested();
             return new ObjMeshes(geometry, settings).CreateObjects(materials ?? [], standardMaterial);
         }
         catch (Exception exception) when (exception is InvalidDataException or FormatException)

@@ -15,14 +15,22 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
     private bool _hasQuads;
     private bool _hasSkippedFaces;
 
-    public ObjGeometry Parse(ReadOnlySpan<byte> text)
+    // Lines between looks at whether the model is still wanted.
+    private const int LinesPerCheck = 4096;
+
+    public ObjGeometry Parse(ReadOnlySpan<byte> text, CancellationToken cancellation)
     {
         text = text.StartsWith(Encoding.UTF8.Preamble) ? text[3..] : text;
         _geometry.Positions.Capacity = text.Count("\nv "u8) + 1;
         _geometry.Uvs.Capacity = text.Count("\nvt"u8);
         _geometry.Corners.Capacity = text.Count("\nf "u8) * 3;
-        while (!text.IsEmpty)
+        for (int lines = 1; !text.IsEmpty; lines++)
         {
+            if (lines % LinesPerCheck == 0)
+            {
+                cancellation.ThrowIfCancellationRequested();
+            }
+
             ReadOnlySpan<byte> line = TakeLine(ref text);
             Read(new ObjLine(line is [not (byte)'#', .., (byte)'\\'] ? Continued(line, ref text) : line));
         }
