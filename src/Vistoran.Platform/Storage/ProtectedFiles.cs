@@ -68,14 +68,18 @@ internal sealed class ProtectedFiles(string folder) : IDisposable
 
     public void Dispose() => _protection?.Dispose();
 
-    // A folder that existed before may be open to others; one that is a link may lead anywhere.
-    private static void Tighten(string path)
+    private static void RefuseLink(string path)
     {
         if (new DirectoryInfo(path).LinkTarget is not null)
         {
             throw new IOException($"{path} is a link, and secrets are kept only in a folder of their own.");
         }
+    }
 
+    // A folder that existed before may be open to others; one that is a link may lead anywhere.
+    private static void Tighten(string path)
+    {
+        RefuseLink(path);
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(path);
@@ -100,7 +104,11 @@ internal sealed class ProtectedFiles(string folder) : IDisposable
         }
     }
 
-    private string PathOf(string key) => Path.Combine(folder, Uri.EscapeDataString(key));
+    private string PathOf(string key)
+    {
+        RefuseLink(folder);
+        return Path.Combine(folder, Uri.EscapeDataString(key));
+    }
 
     private IDataProtector ProtectorOf(string key)
     {

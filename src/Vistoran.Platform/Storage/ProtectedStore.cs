@@ -89,7 +89,15 @@ public sealed class ProtectedStore : EngineService
             return "";
         }
 
-        return _files.Read(key);
+        try
+        {
+            return _files.Read(key);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read {key}: {exception.Message}");
+            return "";
+        }
     }
 
     // False when there is no keyring to use. One that fails is given up for the rest of the run.

@@ -7,6 +7,9 @@ namespace Vistoran.Platform.Storage;
 /// </summary>
 public static class SafeFile
 {
+    /// <summary>The names of the drafts that a crash may leave beside a file.</summary>
+    public const string DraftPattern = ".*.part";
+
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>A private file can be read by the user alone.</summary>

@@ -35,6 +35,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         Screen.Current.KeepAwake = true;
         DeviceHasGyro = AppSettings.Current.HasGyroscope;
         Localization = new Localization(ResourceLibrary.Current.LoadText("Strings")!, ActiveLanguage);
+        ImageHandler?.Dispose();
         ImageHandler = new ImageHandler();
     }
 
@@ -116,7 +117,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         }
     }
 
-    protected override void OnDestroyed() => DeepLinks.Current.LinkActivated -= Instance_LinkActivated;
+    protected override void OnDestroyed()
+    {
+        DeepLinks.Current.LinkActivated -= Instance_LinkActivated;
+        ImageHandler?.Dispose();
+    }
 
     // The stage is asked, since a viewer that was opened earlier in this frame is not loaded yet.
     private static void DeleteOpenExhibition()

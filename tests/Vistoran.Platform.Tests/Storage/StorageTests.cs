@@ -46,6 +46,21 @@ public class StorageTests
     }
 
     [Fact]
+    public void AFolderThatIsALinkIsNotFollowed()
+    {
+        using var engine = new TestEngine();
+        DirectoryInfo elsewhere = Directory.CreateTempSubdirectory("elsewhere-");
+        Directory.CreateSymbolicLink(Path.Combine(DataFolder.Current.Location, "protected"), elsewhere.FullName);
+
+        ProtectedStore.Current.Set("user", "secret token");
+
+        Assert.Equal("", ProtectedStore.Current.Get("user"));
+        Assert.Empty(elsewhere.GetFileSystemInfos());
+        engine.AssertLogged("is a link");
+        elsewhere.Delete();
+    }
+
+    [Fact]
     public void AFailedWriteLeavesNothingBehind()
     {
         using var engine = new TestEngine();

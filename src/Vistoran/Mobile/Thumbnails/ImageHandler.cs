@@ -1,11 +1,13 @@
 namespace Vistoran.Mobile;
 
 /// <summary>Fills a card's picture with its exhibition's thumbnail, downloading each only once while it is cached.</summary>
-public sealed class ImageHandler
+public sealed class ImageHandler : IDisposable
 {
     private const int LargestThumbnail = 32 << 20;
 
     public ImageLRUCache ImageCache { get; } = new();
+
+    public void Dispose() => ImageCache.Dispose();
 
     /// <summary>Shows the texture in its own proportions, filling the picture's box.</summary>
     public static void AdjustRatio(Texture texture, Picture picture) =>

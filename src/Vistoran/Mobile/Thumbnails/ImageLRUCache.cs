@@ -3,28 +3,35 @@ namespace Vistoran.Mobile;
 public readonly record struct ImageInfo(string Id, ImageTexture Texture);
 
 /// <summary>
-/// The thumbnails that this run has saved, the oldest of which makes room for a new one. Any thread may use it.
+/// The thumbnails that this cache has saved, the oldest of which makes room for a new one. Any thread may use it.
 /// </summary>
-public sealed class ImageLRUCache
+/// <remarks>
+/// The user may keep files of their own in the images folder, and a second copy of the program may use the same data
+/// folder: the files are kept in a folder that this cache has to itself, which it removes when disposed.
+/// </remarks>
+public sealed class ImageLRUCache : IDisposable
 {
     public const int LRUSize = 50;
 
     private readonly Lock _lock = new();
+    private readonly RunFolder? _folder;
 
     public ImageLRUCache()
     {
-        CacheDirectory = GetCacheDir();
-        if (Attempt(() => Directory.CreateDirectory(CacheDirectory)))
+        try
         {
-            ClearCache();
+            _folder = new RunFolder("images/vistoran-thumbnails", "*.jpg");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Thumbnails are not kept on disk: {exception.Message}");
         }
     }
 
-    public string CacheDirectory { get; }
+    /// <summary>Empty when the thumbnails are not kept on disk.</summary>
+    public string CacheDirectory => _folder?.Location ?? "";
 
     private Queue<ImageInfo> ImageQueue { get; } = new(60);
-
-    public static string GetCacheDir() => $"{DataFolder.Current.Location}/images/";
 
     public bool Contains(string id)
     {
@@ -74,14 +81,23 @@ public sealed class ImageLRUCache
         return texture;
     }
 
-    public bool DeleteImage(string id) => File.Exists(PathOf(id)) && Attempt(() => File.Delete(PathOf(id)));
+    public bool DeleteImage(string id) => _folder is not null && File.Exists(PathOf(id)) && Attempt(() => File.Delete(PathOf(id)));
 
     public bool ClearCache()
     {
         lock (_lock)
         {
             ImageQueue.Clear();
-            return Attempt(() => Array.ForEach(Directory.GetFiles(CacheDirectory), File.Delete));
+            return _folder is not null && Attempt(_folder.Clear);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            ImageQueue.Clear();
+            _folder?.Dispose();
         }
     }
 
@@ -99,5 +115,7 @@ public sealed class ImageLRUCache
     }
 
     // The identifier comes from the service. Escaped, it cannot name another folder.
-    private string PathOf(string id) => $"{CacheDirectory}{Uri.EscapeDataString(id)}.jpg";
+    private string PathOf(string id) => _folder is null
+        ? throw new IOException("There is no folder for thumbnails.")
+        : Path.Combine(_folder.Location, $"{Uri.EscapeDataString(id)}.jpg");
 }
