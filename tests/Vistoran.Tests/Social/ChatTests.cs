@@ -80,6 +80,13 @@ public sealed class ChatTests : IDisposable
         Open();
         _app.Click("VisitorsTab");
         _app.Click("VisitorsToggle");
+
+        // The others still see where the visitor goes.
+        int poses = _app.Host.Events("Pose").Count;
+        _app.Hold(0.3f, Key.S);
+        _app.Run(1.1f);
+        Assert.True(_app.Host.Events("Pose").Count > poses);
+
         _app.Spawn("u3", "Cy");
         _app.Run(2f);
         _app.Spawn("u2", "Ben");
