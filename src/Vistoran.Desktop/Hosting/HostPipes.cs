@@ -30,6 +30,9 @@ internal sealed partial class HostPipes : IDisposable
         _writer.Start();
     }
 
+    /// <summary>The host has closed its end. Some of its calls may still wait to be taken.</summary>
+    public bool HasClosed => _calls.IsAddingCompleted;
+
     /// <summary>The host has closed its end, and every call has been taken.</summary>
     public bool HasEnded => _calls.IsCompleted;
 

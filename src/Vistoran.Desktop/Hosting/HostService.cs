@@ -26,7 +26,8 @@ internal sealed class HostService : EngineService
             return;
         }
 
-        while (_pipes.TryTake(out HostCall? call))
+        // Calls that wait for an import stay in the pipe, which then holds the host back when it is full.
+        while (!_channel.IsHolding && _pipes.TryTake(out HostCall? call))
         {
             _channel.Answer(call);
             if (!BackgroundWork.Current.HasFrameTimeLeft)
@@ -35,14 +36,26 @@ internal sealed class HostService : EngineService
             }
         }
 
-        if (_pipes.HasEnded)
+        if (_pipes.HasClosed)
         {
             _endedAt ??= Time.Now;
-            _quietFrames = BackgroundWork.Current.Pending.Any() ? 0 : _quietFrames + 1;
+            bool isBusy = !_pipes.HasEnded || _channel.IsHolding || _channel.IsImportUnderway
+                || BackgroundWork.Current.Pending.Any();
+            _quietFrames = isBusy ? 0 : _quietFrames + 1;
             if (_quietFrames >= QuietFramesBeforeQuitting || Time.Now > _endedAt + LongestFarewell)
             {
                 Engine.Current.RequestQuit();
             }
+        }
+    }
+
+    // Every call is answered once, even when the program ends before the import that it waits for.
+    protected override void Shutdown()
+    {
+        _channel.RefuseWaiting();
+        while (_pipes.TryTake(out HostCall? call))
+        {
+            _channel.Refuse(call);
         }
     }
 }

@@ -129,6 +129,22 @@ public sealed class ImportTests
 
         Assert.Empty(app.Pool.StructureController.WallList);
         Assert.Null(app.Pool.ImageDownloadManager.RemoteCatalog);
+        Assert.Equal([true, false], app.Host.Events("OnImportFinished").Select(args => args[0].GetBoolean()));
+        Assert.Equal(2, app.Host.Events("OnImportStarted").Count);
+    }
+
+    [Fact]
+    public void AListenerThatFailsNeitherSilencesTheOthersNorEndsTheImportTwice()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.AllowsFailures = true;
+        app.Pool.ContentController.OnImportFinished += _ => throw new InvalidOperationException("A careless listener");
+
+        app.Import(TestDocument.OneRoom().Picture("dawn", OnFarWall, 180f));
+
+        app.AssertLogged("A careless listener");
+        Assert.Equal([true, true], app.Host.Events("OnImportFinished").Select(args => args[0].GetBoolean()));
+        Assert.Equal("dawn", Assert.Single(app.Pool.ArtifactController.PaintingList).ArtifactInstanceId);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vistoran.Tests.Content;
 
 /// <summary>An import built a piece a frame, so that each test can stop it in the middle.</summary>
@@ -20,8 +22,7 @@ public sealed class PacedImportTests
         Assert.Empty(app.Pool.ArtifactController.PaintingList);
         Assert.Empty(Stage.Current.Roots.Select(root => root.Get<ArtifactInfo>()).OfType<ArtifactInfo>());
         Assert.False(app.Pool.ContentController.ImportingExhibition);
-        Assert.Equal(2, app.Host.Events("OnImportStarted").Count);
-        Assert.Single(app.Host.Events("OnImportFinished"));
+        Assert.Equal(["started", "finished True", "started", "finished False"], ImportEvents(app));
 
         app.Import(TestDocument.OneRoom().Picture("next", new Vector3(0f, 1.7f, 4.89f), 180f));
         AssertHolds(app, walls: 4, pictures: ["next"], stops: 0);
@@ -66,6 +67,72 @@ public sealed class PacedImportTests
         Assert.Equal(4, Stage.Current.Roots.Count(root => root.Tag == Tags.Wall));
     }
 
+    [Fact]
+    public void EveryImportThatStartsIsToldOnceHowItEnded()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
+
+        app.Host.Call("MainController.ImportExhibition", Large().ToJson());
+        StepIntoTheMiddle(app);
+        app.Host.Call("MainController.ImportExhibition", Large().ToJson());
+        StepIntoTheMiddle(app);
+        app.Host.Call("MainController.DeleteExhibition");
+        app.Host.Call("MainController.ImportExhibition", TestDocument.OneRoom().ToJson());
+        app.FinishImport();
+
+        string[] endedByAnother = ["started", "finished False"];
+        Assert.Equal(
+            ["started", "finished True", .. endedByAnother, .. endedByAnother, "started", "finished True"], ImportEvents(app));
+    }
+
+    [Fact]
+    public void CallsSentDuringALargeImportWaitForItsEndAndFindItWhole()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
+        int slabsWhenEmpty = SlabsAfterDeletion(app);
+
+        app.Host.Post("MainController.ImportExhibition", Large().ToJson());
+        int[] calls = [app.Host.Post("MainController.ExportExhibition")];
+        StepIntoTheMiddle(app);
+        calls =
+            [.. calls, app.Host.Post("ContentController.ReloadStructures"), app.Host.Post("ContentController.ExportExhibition")];
+        Assert.All(calls, call => Assert.Null(app.Host.AnswerTo(call)));
+        app.FinishImport();
+
+        List<JsonElement> lines = [.. app.Host.Lines];
+        int finished = lines.FindIndex(line => IsEvent(line, "OnImportFinished"));
+        Assert.All(calls, call => Assert.True(lines.FindIndex(line => TestHost.IsAnswerTo(line, call)) > finished));
+        List<JsonElement> exports = app.Host.Events("OnExportFinished");
+        Assert.Equal(3, exports.Count);
+        Assert.All(exports, export =>
+        {
+            ExhibitionData exported = Json.Read<ExhibitionData>(export[0].GetString());
+            Assert.Equal((Pieces + 4, Pieces), (exported.Walls!.Count, exported.Artifacts!.Count));
+        });
+        Assert.Equal(slabsWhenEmpty, SlabsAfterDeletion(app));
+    }
+
+    [Fact]
+    public void TheEditorTurnsAwayAStepChangeWhileAnImportBuildsAndNoFloorOutlivesTheExhibition()
+    {
+        using var app = TestApp.Editing(TestDocument.OneRoom(), ExhibitionStep.PlacingArtifacts);
+        int slabsWhenEmpty = SlabsAfterDeletion(app);
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
+        BuildingData outline = new() { Room = ["(-5.0, 0.0, -5.0)", "(-5.0, 0.0, 5.0)", "(5.0, 0.0, 5.0)", "(5.0, 0.0, -5.0)"] };
+
+        app.Host.Call("MainController.ImportExhibition", Large().With(data => data.BuildingPolygons = [outline]).ToJson());
+        StepIntoTheMiddle(app);
+        app.Click(app.Find<StepBar>().Toggles[ExhibitionStep.Materials].ScreenRect.Center);
+        app.Step();
+
+        Assert.Contains("The exhibition is still loading.", app.ShownTexts);
+        Assert.Equal(ExhibitionStep.PlacingArtifacts, app.Pool.MainController.CurrentStep);
+        app.FinishImport();
+        Assert.Equal(slabsWhenEmpty, SlabsAfterDeletion(app));
+    }
+
     // Short walls far apart, so that none splits another, with a picture and a stop of the tour by each.
     private static TestDocument Large()
     {
@@ -86,6 +153,25 @@ public sealed class PacedImportTests
         app.RunUntil(() => app.Pool.StructureController.WallList.Count > 4);
         Assert.True(app.Pool.ContentController.ImportingExhibition);
         Assert.Empty(app.Pool.ArtifactController.PaintingList);
+    }
+
+    private static List<string> ImportEvents(TestApp app) =>
+    [
+        .. app.Host.Lines
+            .Where(line => IsEvent(line, "OnImportStarted") || IsEvent(line, "OnImportFinished"))
+            .Select(line => IsEvent(line, "OnImportStarted") ? "started" : $"finished {line.GetProperty("args")[0]}"),
+    ];
+
+    private static bool IsEvent(JsonElement line, string name) =>
+        line.TryGetProperty("event", out JsonElement raised) && raised.ValueEquals(name);
+
+    // Floors and ceilings that no deletion finds would stay behind.
+    private static int SlabsAfterDeletion(TestApp app)
+    {
+        app.Host.Call("MainController.DeleteExhibition");
+        app.Step();
+        return Stage.Current.Roots.SelectMany(root => root.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            .Count(renderer => renderer.Object.Tag is Tags.Floor or Tags.Ceiling);
     }
 
     private static void AssertHolds(TestApp app, int walls, string[] pictures, int stops)

@@ -1,6 +1,6 @@
 namespace Vistoran.Tests.Content;
 
-/// <summary>A value that cannot be read costs its record and nothing else; a document that cannot be read costs nothing.</summary>
+/// <summary>A value that cannot be read costs its record alone; a document that cannot be read costs nothing.</summary>
 public sealed class UnreadableValueTests
 {
     private static readonly Vector3 OnFarWall = new(0f, 1.7f, 4.89f);

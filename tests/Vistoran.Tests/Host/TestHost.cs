@@ -7,6 +7,7 @@ namespace Vistoran.Tests;
 public sealed class TestHost
 {
     private readonly List<string> _lines = [];
+    private int _lastId;
 
     public TestHost() => Channel = new HostChannel(line => _lines.Add(Encoding.UTF8.GetString(line.Span)));
 
@@ -30,6 +31,25 @@ public sealed class TestHost
     /// <summary>Makes a call that must fail, and returns its error.</summary>
     public string ErrorOf(string call, params object?[] args) => Ask(call, args).GetProperty("error").GetString()!;
 
+    /// <summary>Makes a call that may wait for an import, and returns its id for <see cref="AnswerTo"/>.</summary>
+    public int Post(string call, params object?[] args)
+    {
+        int id = ++_lastId;
+        Channel.Answer(HostCall.Parse(JsonSerializer.SerializeToUtf8Bytes(new { id, call, args })));
+        return id;
+    }
+
+    /// <summary>The answer to a call, once it has been given.</summary>
+    public JsonElement? AnswerTo(int id) =>
+        Lines.FirstOrDefault(line => IsAnswerTo(line, id)) is { ValueKind: JsonValueKind.Object } answer ? answer : null;
+
+    /// <summary>Whether a line answers the call of an id.</summary>
+    public static bool IsAnswerTo(JsonElement line, int id) =>
+        line.TryGetProperty("id", out JsonElement given) && given.ValueKind == JsonValueKind.Number && given.GetInt32() == id;
+
+    /// <summary>Every line so far, answers and events, in order.</summary>
+    public IEnumerable<JsonElement> Lines => _lines.Select(line => JsonElement.Parse(line));
+
     /// <summary>The argument lists of the events of one name so far.</summary>
     public List<JsonElement> Events(string name) =>
     [
@@ -38,6 +58,9 @@ public sealed class TestHost
             .Select(line => line.GetProperty("args")),
     ];
 
-    private JsonElement Ask(string call, object?[] args) =>
-        JsonElement.Parse(Send(JsonSerializer.Serialize(new { id = 1, call, args })));
+    private JsonElement Ask(string call, object?[] args)
+    {
+        int id = Post(call, args);
+        return AnswerTo(id) ?? throw new InvalidOperationException($"{call} waits for an import.");
+    }
 }

@@ -68,6 +68,8 @@ public sealed class TemplateLoadingTests : IDisposable
 
         Assert.False(_app.Find<ExhibitionLoaderView>().ShouldShowLoading());
         Assert.Empty(Templates.TemplateComponents);
+        Assert.Equal([true, false], _app.Host.Events("OnImportFinished").Select(args => args[0].GetBoolean()));
+        Assert.Equal(2, _app.Host.Events("OnImportStarted").Count);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public static class EditorScene
         scene.Pool.CameraController.ThirdPersonView.LocalRotation = Quaternion.Euler(PlanPitch, 0f, 0f);
         EditorBars.Wire(scene, document);
         scene.Controllers.Add(new EditorKeys { Document = document });
+        scene.Add(ImportCover(scene));
         WireSteps(scene);
         KeepBelowBars(scene.Pool.MainController.PreviewLayout.Child("ArtifactPopup"));
         KeepBelowBars(scene.Controllers.Require<ExhibitionLoaderView>().LoadingScreen);
@@ -42,6 +43,18 @@ public static class EditorScene
         AudioPlayer audio = InteractionComposition.WireAudio(scene);
         TourComposition.Wire(scene, audio);
         ArtifactPopupComposition.Wire(scene, audio);
+    }
+
+    // See-through: the building shows as it goes up, and the count of what is still loading stays in sight.
+    private static Overlay ImportCover(ExhibitionScene scene)
+    {
+        var cover = new Overlay("ImportCover", CanvasOrder.Loading)
+        {
+            IsActive = false,
+            Components = { new Button { OnClick = () => ImportGuard.Refuses() } },
+        };
+        scene.Controllers.Add(new ImportGuard { Cover = cover });
+        return cover;
     }
 
     // These are laid out for the viewer, which has less along its top edge.

@@ -57,6 +57,16 @@ public sealed partial class HostTable
         }
     }
 
+    /// <summary>Whether an import is under way in the loaded scene.</summary>
+    internal bool IsImportUnderway => Find(typeof(ContentController)) is ContentController { IsImportUnderway: true };
+
+    /// <summary>
+    /// Whether a call must wait for the import under way. A deletion and another import need not: they end it.
+    /// </summary>
+    internal bool WaitsForImport(HostCall call) =>
+        call.Error is null && call.Operation is not ("MainController.ImportExhibition" or "MainController.DeleteExhibition")
+        && IsImportUnderway;
+
     /// <exception cref="FormatException">The call cannot be made; the message tells the host why.</exception>
     internal object? Invoke(HostCall call)
     {

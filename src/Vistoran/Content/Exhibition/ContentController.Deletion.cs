@@ -35,6 +35,7 @@ public sealed partial class ContentController
             MemoryRelease.Current.Request();
         }
 
+        EndImportForDeletion();
         OnDeleteExhibitionFinished?.Invoke();
         callback?.Invoke();
     }

@@ -9,32 +9,40 @@ public sealed partial class ContentController
     public IEnumerator<Wait> ImportExhibition(ExhibitionData? exhibition, bool isFromFile = false)
     {
         int deletions = _deletionCount;
-        yield return Wait.NextFrame;
-        if (deletions != _deletionCount || !BeginImport(exhibition, isFromFile))
+        _importsAsked++;
+        try
         {
-            yield break;
-        }
+            yield return Wait.NextFrame;
+            if (deletions != _deletionCount || !BeginImport(exhibition, isFromFile))
+            {
+                yield break;
+            }
 
-        if (!string.IsNullOrEmpty(CatalogPath))
-        {
-            // The manager runs it, so that a deletion stops the download too.
-            ImageDownloadManager images = Pool.ImageDownloadManager;
-            yield return Wait.For(images.StartRoutine(images.LoadCatalog(CatalogPath)));
-        }
+            if (!string.IsNullOrEmpty(CatalogPath))
+            {
+                // The manager runs it, so that a deletion stops the download too.
+                ImageDownloadManager images = Pool.ImageDownloadManager;
+                yield return Wait.For(images.StartRoutine(images.LoadCatalog(CatalogPath)));
+            }
 
-        if (!string.IsNullOrEmpty(CatalogPath) && deletions == _deletionCount)
-        {
-            ObjDownloadManager models = Pool.ObjDownloadManager;
-            yield return Wait.For(models.StartRoutine(models.LoadCatalog(CatalogPath)));
-        }
+            if (!string.IsNullOrEmpty(CatalogPath) && deletions == _deletionCount)
+            {
+                ObjDownloadManager models = Pool.ObjDownloadManager;
+                yield return Wait.For(models.StartRoutine(models.LoadCatalog(CatalogPath)));
+            }
 
-        if (deletions == _deletionCount)
+            if (deletions == _deletionCount)
+            {
+                yield return Wait.For(BuildPaced(exhibition, deletions));
+            }
+        }
+        finally
         {
-            yield return Wait.For(BuildPaced(exhibition, deletions));
+            _importsAsked--;
         }
     }
 
-    /// <summary>Why the last import that failed did, for those who hear of it.</summary>
+    /// <summary>Why the last import that failed did, for those who hear of it; none for one that a deletion ended.</summary>
     public string? ImportFailure { get; private set; }
 
     /// <summary>Tells the log and all who wait for an import that it has failed.</summary>
@@ -42,7 +50,15 @@ public sealed partial class ContentController
     {
         Log.Error($"Import Failed: {reason}");
         ImportFailure = reason;
-        OnImportFinished?.Invoke(false);
+        if (_isImportOpen)
+        {
+            CloseImport(success: false);
+        }
+        else
+        {
+            // A document turned away before it began is a failed import too.
+            OnImportFinished?.Invoke(false);
+        }
     }
 
     public void ImportGeneralSettings(ExhibitionData exhibition)
@@ -121,7 +137,7 @@ public sealed partial class ContentController
 
     private bool BeginImport([NotNullWhen(true)] ExhibitionData? exhibition, bool isFromFile)
     {
-        if (exhibition is null || ImportingExhibition)
+        if (exhibition is null || ImportingExhibition || _isImportOpen)
         {
             Log.Warning(
                 exhibition is null ? "Exhibition model is null" : "Cannot import more than one exhibition at the same time");
@@ -130,7 +146,7 @@ public sealed partial class ContentController
 
         ImportingExhibition = true;
         ContentSource.Current.AllowsFiles = isFromFile;
-        OnImportStarted?.Invoke();
+        OpenImport();
         ExhibitionLoaded = false;
         (CatalogPath, ExhibitionTitle) = (exhibition.CatalogPath, exhibition.ExhibitionTitle);
         return true;
@@ -158,7 +174,7 @@ public sealed partial class ContentController
         }
 
         ImportPlayerPosition(exhibition);
-        OnImportFinished?.Invoke(true);
+        CloseImport(success: true);
         ActiveExhibitionId = exhibition.ExhibitionId;
     }
 }

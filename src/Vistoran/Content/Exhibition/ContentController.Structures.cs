@@ -113,6 +113,8 @@ public sealed partial class ContentController
             return;
         }
 
+        // Floors and ceilings worked out from part of the building would be in no list once these take their place.
+        Pool.ContentController.DeleteGeneratedObjects();
         StructureController structure = Pool.StructureController;
         structure.Buildings = [.. records.Select(record => new Building(record))];
         bool isVisible = structure.ExtraSurfaces.Count == 0;

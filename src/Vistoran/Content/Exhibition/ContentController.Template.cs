@@ -15,24 +15,44 @@ public sealed partial class ContentController
     // The template is the building, so the document's structures are passed over.
     private void BuildInTemplate(ExhibitionData exhibition, TemplateData template)
     {
-        (ImageDownloadManager images, ObjDownloadManager models) = (Pool.ImageDownloadManager, Pool.ObjDownloadManager);
-        (ContentCatalog?, ContentCatalog?) catalogs = (images.RemoteCatalog, models.RemoteCatalog);
+        (ContentCatalog?, ContentCatalog?) catalogs =
+            (Pool.ImageDownloadManager.RemoteCatalog, Pool.ObjDownloadManager.RemoteCatalog);
         ImportTemplateComponents(exhibition);
-        Pool.TemplateController.LoadTemplate(template, () =>
+        _isHandingOverToTemplate = true;
+        try
         {
-            // Loading the template emptied the scene, and the catalogs went with it.
-            (images.RemoteCatalog, models.RemoteCatalog) = catalogs;
+            Pool.TemplateController.LoadTemplate(template, () => FurnishTemplate(exhibition, catalogs));
+        }
+        finally
+        {
+            _isHandingOverToTemplate = false;
+        }
 
-            // The template's ground has just replaced the one before, and takes the exhibition's texture.
-            ImportGeneralSettings(exhibition);
-            RequestGroundTexture();
-            ImportContent(exhibition);
-            DelayedImportPlayerPosition(exhibition, TemplateSettlingSeconds);
-            OnImportFinished?.Invoke(true);
-        });
         if (Pool.TemplateController.LoadingTemplate)
         {
             ActiveExhibitionId = exhibition.ExhibitionId;
         }
+    }
+
+    private void FurnishTemplate(ExhibitionData exhibition, (ContentCatalog?, ContentCatalog?) catalogs)
+    {
+        // Loading the template emptied the scene, and the catalogs went with it.
+        (Pool.ImageDownloadManager.RemoteCatalog, Pool.ObjDownloadManager.RemoteCatalog) = catalogs;
+        try
+        {
+            // The template's ground has just replaced the one before, and takes the exhibition's texture.
+            ImportGeneralSettings(exhibition);
+            RequestGroundTexture();
+            ImportContent(exhibition);
+        }
+        catch (Exception exception)
+        {
+            BadInput.LogIfFault("Furnishing the template", exception);
+            ReportImportFailure(exception.Message);
+            return;
+        }
+
+        DelayedImportPlayerPosition(exhibition, TemplateSettlingSeconds);
+        CloseImport(success: true);
     }
 }

@@ -91,12 +91,16 @@ public static class DocumentCheck
     private sealed class Check(List<string> warnings)
     {
         public void Records<T>(
-            List<T>? records, string list, Func<T, string?> idOf, params (string Name, Func<T, string?> Text, Reader Read)[] fields)
+            List<T>? records,
+            string list,
+            Func<T, string?> idOf,
+            params (string Name, Func<T, string?> Text, Reader Read)[] fields)
         {
             int index = 0;
             records?.RemoveAll(record =>
             {
-                string? fault = fields.Select(field => Fault(field.Name, field.Text(record), field.Read)).FirstOrDefault(IsFault);
+                string? fault =
+                    fields.Select(field => Fault(field.Name, field.Text(record), field.Read)).FirstOrDefault(IsFault);
                 if (fault is not null)
                 {
                     string id = idOf(record) is { Length: > 0 } given ? $" (\"{given}\")" : "";

@@ -21,9 +21,8 @@ public sealed class EditorDocument : Component
             return;
         }
 
-        if (!Pool.ContentController.ExhibitionLoaded)
+        if (ImportGuard.Refuses())
         {
-            ToastManager.Current.ShowMessage("The exhibition is still loading.", isError: true);
             return;
         }
 
@@ -87,6 +86,12 @@ public sealed class EditorDocument : Component
             // The step was entered before there was anything for it to prepare.
             Pool.MainController.SetCurrentStepInstant((int)Pool.MainController.CurrentStep);
             StartRoutine(FrameBuilding());
+            return;
+        }
+
+        // An import that a deletion ended has not failed to open: the author or the host wanted something else.
+        if (Pool.ContentController.ImportFailure is null)
+        {
             return;
         }
 

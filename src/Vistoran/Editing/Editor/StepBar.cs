@@ -20,7 +20,12 @@ public sealed class StepBar : Component
         {
             toggle.OnValueChanged += isOn =>
             {
-                if (isOn)
+                // A step change rebuilds the building, which must not be done from half of it.
+                if (isOn && ImportGuard.Refuses())
+                {
+                    Mark(main.CurrentStep);
+                }
+                else if (isOn)
                 {
                     main.SetCurrentStep((int)step);
                 }

@@ -45,9 +45,11 @@ public sealed class ExhibitionLoader : Component
     public void OnExhibitionImported(bool success)
     {
         EnterPreview();
-        if (!success)
+
+        // An import that a deletion ended has not failed: the visitor or the host wanted something else.
+        if (!success && ControllerPool.Instance.ContentController.ImportFailure is { } reason)
         {
-            ShowFailure(ControllerPool.Instance.ContentController.ImportFailure ?? "");
+            ShowFailure(reason);
         }
     }
 
