@@ -67,7 +67,9 @@ public sealed class HostMutationTests
                 }
             }
 
+            // Calls that came after an import wait for its end, and the next trial must not inherit them.
             app.Step(2);
+            app.RunUntil(() => !app.Host.Channel.IsHolding);
             if (mutator.OneIn(3) && Stage.Current.SceneName == scene)
             {
                 Stage.Current.FindComponent<ExhibitionLoader>()?.StopLoading();
