@@ -88,10 +88,9 @@ public sealed class ImportTests
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
         app.AllowsFailures = true;
-        app.Pool.ContentController.OnImportFinished += success =>
-            _ = success ? throw new InvalidOperationException("A listener tripped.") : 0;
+        app.Pool.ArtifactController.PaintingList.OnChange += (_, _) => throw new InvalidOperationException("A listener tripped.");
 
-        app.Pool.MainController.ImportExhibition(TestDocument.OneRoom().ToJson());
+        app.Pool.MainController.ImportExhibition(TestDocument.OneRoom().Picture("dawn", OnFarWall, 180f).ToJson());
         app.Step(3);
 
         Assert.Contains(app.LogLines, line =>
