@@ -71,6 +71,24 @@ public sealed class PlanUndoTests
     }
 
     [Fact]
+    public void DeleteSelectedSparesAWallOrADoorThatABoxHasDeselected()
+    {
+        using TestApp app = TestApp.Editing(Decorated());
+        StructureController structure = app.Pool.StructureController;
+        Vector2 right = app.OnScreen(new Vector3(8f, 1f, 0f));
+        foreach (Vector3 clicked in (Vector3[])[new(-8f, 1f, 0f), new(0f, 4f, 0f)])
+        {
+            app.ClickWorld(clicked);
+            Assert.True(app.Pool.PopupController.ClickedWall is not null || app.Pool.PopupController.ClickedDoor is not null);
+            app.Press(Key.B);
+            app.Drag(right + new Vector2(-30f, 30f), right + new Vector2(30f, -30f));
+            app.Host.Call("StructureController.DeleteSelectedWall");
+            app.Host.Call("StructureController.DeleteSelectedDoor");
+            Assert.Equal((8, 1), (structure.WallList.Count, structure.Doors.Count));
+        }
+    }
+
+    [Fact]
     public void UndoInTheMiddleOfADragDropsTheWallBeingDrawn()
     {
         using TestApp app = TestApp.Editing(Plans.Document("-4,0 4,0"));

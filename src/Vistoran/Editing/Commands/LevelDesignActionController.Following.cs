@@ -17,12 +17,14 @@ public sealed partial class LevelDesignActionController
         Selection.Set(placed is null ? [] : [HandleKitUtils.GetSelectableObjectInHierarchy(placed)]);
 
     // Left open, the frame choices would change a picture that is no longer selected, or that an undo has taken away,
-    // and "Delete selected" would delete it.
+    // and "Delete selected" would delete what a box has deselected.
     private static void HidePopupsOf(List<SceneObject> deselected)
     {
         PopupController popups = Pool.PopupController;
-        if ((popups.ClickedArtifact?.Body ?? popups.ClickedDisplayCase?.Body) is { } body && deselected.Contains(body)
-            && !Selection.SelectedObjects.Exists(selected => selected.Root == body))
+        SceneObject?[] clicked =
+            [popups.ClickedArtifact?.Body, popups.ClickedDisplayCase?.Body, popups.ClickedWall?.Body, popups.ClickedDoor?.TopPart?.Body];
+        if (Array.Exists(clicked, body => body is not null && deselected.Exists(left => left.Root == body)
+            && !Selection.SelectedObjects.Exists(selected => selected.Root == body)))
         {
             popups.HidePopups();
         }
