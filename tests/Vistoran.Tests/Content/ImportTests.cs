@@ -153,7 +153,8 @@ public sealed class ImportTests
             [.. Enumerable.Range(1, 9).Select(n => new DisplayCaseData { Type = n, Position = $"({n * 4 - 20}, 0, 0)" })]));
 
         List<DisplayCase> cases = app.Pool.ArtifactController.DisplayCases;
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 1], cases.Select(displayCase => (int)displayCase.Type));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 3], cases.Select(displayCase => (int)displayCase.Type));
+        Assert.Equal(cases[2].Body!.Name, cases[8].Body!.Name);
         foreach (DisplayCase displayCase in cases)
         {
             var ray = new Ray(displayCase.Position + new Vector3(0f, 0.5f, -3f), Vector3.Forward);

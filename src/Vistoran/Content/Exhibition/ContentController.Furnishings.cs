@@ -25,7 +25,8 @@ public sealed partial class ContentController
             registry.DisplayCases.Add(new DisplayCase
             {
                 DisplayCaseId = string.IsNullOrEmpty(record.DisplayCaseId) ? $"{Guid.NewGuid()}" : record.DisplayCaseId,
-                Type = template is null ? DisplayCaseType.Type1 : (DisplayCaseType)record.Type,
+                // A case of no known type is saved as what it was built as, so that it comes back the same.
+                Type = template is null ? DisplayCaseType.Type3 : (DisplayCaseType)record.Type,
                 Body = body.Spawn(),
             });
             yield return null;
