@@ -167,6 +167,34 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void A_copied_model_is_undone_while_the_host_is_still_rebuilding_it()
+    {
+        using TestApp app = TestApp.Editing();
+        app.Server.Serve("vase.obj", "v 0 0 0\nv 1 0 0\nv 0 1 0\nv 0 0 1\nf 1 3 2\nf 1 2 4\nf 1 4 3\nf 2 3 4\n");
+        app.Import(TestDocument.OneRoom().Artifact("object", "vase", "vase.obj", new Vector3(0f, 0f, 2f)));
+        app.EnterStep(ExhibitionStep.PlacingArtifacts);
+        List<ArtifactObject> models = app.Pool.ArtifactController.ObjectList;
+        Kit.Selection.Set([models[0].Body!]);
+        app.Click("CommandBar/Duplicate");
+        Assert.Equal(2, models.Count);
+
+        app.WaitsForWork = false;
+        app.Host.Call("MainController.UpdateArtifact", Json.Write(new ArtifactData
+        {
+            ArtifactId = "lib-vase",
+            ArtifactType = "object",
+            Uri = app.Server.Stall("slow.obj"),
+        }));
+        app.Step(2);
+        app.Click("CommandBar/Undo");
+        app.Server.Release("slow.obj");
+        app.WaitsForWork = true;
+        app.Settle();
+
+        Assert.Equal(["vase"], app.Pool.ArtifactController.ObjectList.Select(model => model.ArtifactInstanceId));
+    }
+
+    [Fact]
     public void Typed_numbers_change_all_selected_and_keys_typed_in_a_field_are_no_shortcuts()
     {
         using TestApp app = Gallery();

@@ -74,10 +74,13 @@ public sealed partial class ActionController
     // The kit knows only the copied bodies. Their models must leave the lists too, or they would still be saved.
     private static void RevertDuplication(ObjectsDuplicatedAction duplication, ArtifactAction action)
     {
-        foreach (SceneObject? copy in duplication.Copies.Select(copy => Standing(copy, action)).OfType<SceneObject>())
+        // By its id, a copy is found even when rebuilt as a model that has not arrived yet.
+        foreach (SceneObject copy in duplication.Copies)
         {
             Destroy(
-                Artifacts.GetArtifactFromSceneObject(copy, out _),
+                action.InstanceIds.GetValueOrDefault(copy) is { } id
+                    ? Artifacts.FindArtifactByInstanceId(id)
+                    : Artifacts.GetArtifactFromSceneObject(copy, out _),
                 Artifacts.DisplayCases.Find(displayCase => displayCase.Body == copy));
         }
 
