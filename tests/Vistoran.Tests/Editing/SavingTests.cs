@@ -100,11 +100,9 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(("(-2.00000, 0.00000, 2.00000)", "#20408080"), (model.Position, text.ColorTint));
         Assert.Equal(("(0.25000, 1.25000)", 3), (saved.Walls![2].TilingFront, saved.Walls[2].MaterialId));
         Assert.Equal(45f, SerializationUtils.StringToQuaternion(saved.StartingRotation).EulerAngles.Y, 0.001f);
-        // By the first change of step, each floor has taken the exhibition's texture as its own.
         Assert.Equal(
             ("Heat", TestDocument.PictureAddress, "case", "(0.00000, 0.00000, 8.00000)"),
-            (saved.ExhibitionTitle, saved.BuildingPolygons![0].FloorTexture, saved.DisplayCases![0].DisplayCaseId,
-                saved.ExtraSurfaces![0].Position));
+            (saved.ExhibitionTitle, saved.FloorTexture, saved.DisplayCases![0].DisplayCaseId, saved.ExtraSurfaces![0].Position));
         Assert.Equal("vimeo", Titled(saved, "film").Thumbnail?.Service);
         Assert.Equal(
             ["first talk.mp3 lib-words", "second  "],

@@ -44,6 +44,7 @@ public sealed partial class ContentController
     {
         Pool.TemplateController.Clear();
         DeleteDrawnStructures();
+        Pool.MaterialController.FloorTexturePath = null;
     }
 
     public void DeleteArtifacts()
@@ -74,6 +75,5 @@ public sealed partial class ContentController
     {
         Pool.ImageDownloadManager.StopStructureRoutines();
         Pool.StructureController.Clear();
-        Pool.MaterialController.FloorTexturePath = null;
     }
 }
