@@ -58,8 +58,14 @@ internal sealed class ProtectedFiles(string folder) : IDisposable
         SafeFile.Write(PathOf(key), encrypted, isPrivate: true);
     }
 
+    /// <summary>Also tightens the folder, which holds the key even when no entry is left beside it.</summary>
     public void Remove(string key)
     {
+        if (Directory.Exists(folder))
+        {
+            Tighten(folder);
+        }
+
         if (File.Exists(PathOf(key)))
         {
             File.Delete(PathOf(key));

@@ -51,7 +51,7 @@ public sealed class ProtectedStore : EngineService
         try
         {
             if (await InKeyring(keyring => value.Length > 0
-                ? keyring.Store(AttributesOf(key), $"Vistoran {key}", value)
+                ? keyring.Store(AttributesOf(key), $"Vistoran: {key} ({_location})", value)
                 : keyring.Remove(AttributesOf(key))))
             {
                 // What a run without the keyring left.

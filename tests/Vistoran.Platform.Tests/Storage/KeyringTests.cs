@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Vistoran.Platform.Storage;
 
 namespace Vistoran.Platform.Tests;
@@ -5,6 +6,7 @@ namespace Vistoran.Platform.Tests;
 public sealed class KeyringTests
 {
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void TheKeyringKeepsTheSecretForItsDataFolderAndNothingOfItLiesOnDisk()
     {
         using var keyring = new TestKeyring();
@@ -13,12 +15,14 @@ public sealed class KeyringTests
         ProtectedStore.Current.Set("user", "from a run without a keyring");
         engine.Step();
         Assert.True(File.Exists(leftover));
+        File.SetUnixFileMode(Path.GetDirectoryName(leftover)!, (UnixFileMode)0b111_101_101);
 
         ProtectedStore.Current.UseKeyring(new SecretService(keyring.Address));
         ProtectedStore.Current.Set("user", "secret token");
 
         Assert.Equal("secret token", ProtectedStore.Current.Get("user"));
         Assert.False(File.Exists(leftover));
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Path.GetDirectoryName(leftover)!));
         using var reader = new SecretService(keyring.Address);
         Assert.Equal("secret token", Find(reader, new() { ["folder"] = DataFolder.Current.Location, ["key"] = "user" }));
 
