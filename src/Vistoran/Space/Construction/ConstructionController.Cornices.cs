@@ -15,11 +15,21 @@ public sealed partial class ConstructionController
 
     private const float CorniceOverhang = 0.1f;
 
+    // The band sinks a little into the walls, so no crack shows between them.
+    private static Vector3 CorniceLow => Vector3.Up * (Structure.WallHeight - 0.01f);
+
     public void AddRoomDetails(IEnumerable<Room> rooms)
     {
-        foreach (Room room in rooms)
+        // A large hall has a thousand quads of band: plain data, made side by side on other cores within this call.
+        List<Room> all = [.. rooms];
+        (float thickness, Vector3 low, Vector3 high) = (WallThickness, CorniceLow, CorniceLow + Vector3.Up * CorniceHeight);
+        Mesh?[] meshes = [.. all.AsParallel().AsOrdered().Select(room => room.HideWallCornice || room.Points.Length < 3
+            ? null
+            : CorniceMesh(CorniceEdges(room.Points, thickness), low, high))];
+        for (int i = 0; i < all.Count; i++)
         {
-            room.WallCornice = room.HideWallCornice ? null : CreateWallCornice(room.Points, StructSide.Inner);
+            Room room = all[i];
+            room.WallCornice = meshes[i] is { } mesh ? SpawnCornice(mesh) : null;
             room.UpdateCorniceColor();
 
             // A building that counts as a room has a cornice in the very place of its outer rooms', and theirs must win.
@@ -31,13 +41,12 @@ public sealed partial class ConstructionController
     }
 
     /// <summary>The band along the top of a room's walls. Only the inner side has one.</summary>
-    public SceneObject? CreateWallCornice(IReadOnlyList<Vector3> outline, StructSide side)
-    {
-        if (outline.Count < 3 || side != StructSide.Inner)
-        {
-            return null;
-        }
+    public SceneObject? CreateWallCornice(IReadOnlyList<Vector3> outline, StructSide side) =>
+        outline.Count < 3 || side != StructSide.Inner ? null : CreateWallCorniceMesh(CorniceEdges(outline, WallThickness));
 
+    /// <summary>A corner of the band for each corner of the outline that is not straight.</summary>
+    internal static List<InnerPolygonEdge> CorniceEdges(IReadOnlyList<Vector3> outline, float wallThickness)
+    {
         List<InnerPolygonEdge> edges = [];
         for (int i = 0; i < outline.Count; i++)
         {
@@ -48,19 +57,32 @@ public sealed partial class ConstructionController
             if (angle is >= 1f and <= 179f)
             {
                 Vector3 inward = (back + ahead).Normalized * (Math3d.IsPointInPolygon(corner + back + ahead, outline) ? 1f : -1f);
-                float reach = (WallThickness + CorniceOverhang) / MathF.Sin(angle / 2f * Scalar.DegreesToRadians);
-                edges.Add(new InnerPolygonEdge(corner - inward * WallThickness / 2f, corner + inward * reach, angle));
+                float reach = (wallThickness + CorniceOverhang) / MathF.Sin(angle / 2f * Scalar.DegreesToRadians);
+                edges.Add(new InnerPolygonEdge(corner - inward * wallThickness / 2f, corner + inward * reach, angle));
             }
         }
 
-        return CreateWallCorniceMesh(edges);
+        return edges;
     }
 
-    public SceneObject CreateWallCorniceMesh(IReadOnlyList<InnerPolygonEdge> edges)
+    public SceneObject CreateWallCorniceMesh(IReadOnlyList<InnerPolygonEdge> edges) =>
+        SpawnCornice(CorniceMesh(edges, CorniceLow, CorniceLow + Vector3.Up * CorniceHeight));
+
+    private static SceneObject SpawnCornice(Mesh mesh) =>
+        new SceneObject("Ceiling_Inner")
+        {
+            Tag = Tags.WallCornice,
+            Layer = Layers.Ceiling,
+            Components = { new MeshRenderer(mesh, Pool.MaterialController.CeilingInner), new MeshCollider { Mesh = mesh } },
+        }.Spawn();
+
+    /// <summary>
+    /// The band's underside, its inner face and its outer face, each quad seen from both sides. Plain data: a room's band
+    /// costs no scene objects, and it may be made on any thread.
+    /// </summary>
+    internal static Mesh CorniceMesh(IReadOnlyList<InnerPolygonEdge> edges, Vector3 low, Vector3 high)
     {
-        // The band sinks a little into the walls, so no crack shows between them.
-        Vector3 low = Vector3.Up * (Structure.WallHeight - 0.01f), high = low + Vector3.Up * CorniceHeight;
-        var quads = new SceneObject();
+        var builder = new MeshBuilder();
         for (int i = 0; i < edges.Count; i++)
         {
             InnerPolygonEdge from = edges[i], to = edges[(i + 1) % edges.Count];
@@ -69,10 +91,9 @@ public sealed partial class ConstructionController
             Add(from.Point1 + low, from.Point1 + high, to.Point1 + high, to.Point1 + low);
         }
 
-        SceneObject cornice = Structure.CombineMeshes(quads, "Ceiling_Inner", Tags.WallCornice, Layers.Ceiling);
-        cornice.Add(new MeshCollider { Mesh = cornice.Require<MeshRenderer>().Mesh });
-        return cornice.Spawn();
+        return builder.Build("Ceiling_Inner");
 
-        void Add(params Vector3[] corners) => quads.Children.Add(Structure.CreateDoubleSidedPolygon(corners));
+        void Add(params Vector3[] corners) =>
+            builder.Append(PolygonMesh.Create(corners, PolygonMesh.NormalOf(corners), isTwoSided: true), Matrix4x4.Identity);
     }
 }

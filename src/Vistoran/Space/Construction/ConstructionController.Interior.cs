@@ -66,7 +66,7 @@ public sealed partial class ConstructionController
         room.WallCorniceColor = oldRooms.FirstOrDefault(room.Equals)?.WallCorniceColor ?? room.WallCorniceColor;
 
     // The largest outlines are buildings, and whatever overlaps one is a room in it.
-    private static (List<Vector3[]> Buildings, List<Vector3[]> Rooms) GroupOutlines(List<Vector3[]> outlines)
+    internal static (List<Vector3[]> Buildings, List<Vector3[]> Rooms) GroupOutlines(List<Vector3[]> outlines)
     {
         List<(Vector3[] Outline, List<Vector3[]> Members)> buildings = [];
         List<Vector3[]> rooms = [];

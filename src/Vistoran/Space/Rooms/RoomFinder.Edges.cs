@@ -7,14 +7,17 @@ public static partial class RoomFinder
     /// <summary>
     /// One line per wall and door. A stub of wall beside a door, too short for the grid, joins the door's line.
     /// </summary>
-    public static List<Line> MergeDoors(IReadOnlyList<Wall> walls, IReadOnlyList<Door> doors)
+    public static List<Line> MergeDoors(IReadOnlyList<Wall> walls, IReadOnlyList<Door> doors) =>
+        MergeDoors(Lines(walls), Lines(doors));
+
+    private static List<Line> MergeDoors(IReadOnlyList<Line> walls, IReadOnlyList<Line> doors)
     {
-        List<Line> lines = [.. walls.Select((wall, index) => new Line(index + 1, wall.StartPoint, wall.EndPoint))];
+        List<Line> lines = [.. walls.Select((wall, index) => new Line(index + 1, wall.Start, wall.End))];
         List<Line> stubs = lines.FindAll(line => line.Length < StubLength);
         HashSet<Line> absorbed = [];
         for (int i = 0; i < doors.Count; i++)
         {
-            var opening = new Line(walls.Count + i + 1, doors[i].StartPoint, doors[i].EndPoint);
+            var opening = new Line(walls.Count + i + 1, doors[i].Start, doors[i].End);
             foreach (Line stub in stubs.FindAll(stub => Continues(opening, stub) && !absorbed.Contains(stub)))
             {
                 if (opening.MergeLines(stub) is { } merged)
@@ -52,6 +55,10 @@ public static partial class RoomFinder
 
         return [.. roomWalls.Where(edge => !pruned.Contains(edge))];
     }
+
+    private static List<Line> Lines(IReadOnlyList<Wall> walls) => walls.Select(wall => new Line(wall.StartPoint, wall.EndPoint)).ToList();
+
+    private static List<Line> Lines(IReadOnlyList<Door> doors) => doors.Select(door => new Line(door.StartPoint, door.EndPoint)).ToList();
 
     private static bool Continues(Line opening, Line stub) =>
         opening.CommonPoint(stub) is not null && Math3d.AreLinesParallel(opening.Start, opening.End, stub.Start, stub.End);

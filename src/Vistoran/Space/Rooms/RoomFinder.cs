@@ -6,7 +6,11 @@ namespace Vistoran.Space;
 /// </summary>
 public static partial class RoomFinder
 {
-    public static List<Vector3[]> GetRooms(IReadOnlyList<Wall> walls, IReadOnlyList<Door> doors)
+    public static List<Vector3[]> GetRooms(IReadOnlyList<Wall> walls, IReadOnlyList<Door> doors) =>
+        GetRooms(Lines(walls), Lines(doors));
+
+    /// <summary>The same from the walls' and doors' end points alone, which any thread may use.</summary>
+    public static List<Vector3[]> GetRooms(IReadOnlyList<Line> walls, IReadOnlyList<Line> doors)
     {
         List<RoomWall> edges = GetOnlyConnectedWalls(SortedEdges(MergeDoors(walls, doors)));
         ILookup<RoomPosition, RoomWall> edgesAt = ByEnds(edges);

@@ -36,27 +36,4 @@ public sealed partial class StructureController
             Components = { renderer, new MeshCollider { Mesh = mesh } },
         }.Spawn();
     }
-
-    /// <summary>A dormant surface in any plane, seen from both sides.</summary>
-    public SceneObject CreateDoubleSidedPolygon(IReadOnlyList<Vector3> polygon)
-    {
-        Mesh mesh = PolygonMesh.Create(polygon, PolygonMesh.NormalOf(polygon), isTwoSided: true);
-        return new SceneObject("Polygon") { Components = { new MeshRenderer(mesh, Pool.MaterialController.CeilingInner) } };
-    }
-
-    /// <summary>
-    /// Destroys a subtree and returns one dormant object, at the origin, that shows all its meshes where they were.
-    /// </summary>
-    public SceneObject CombineMeshes(SceneObject parts, string name, string tag, int layer)
-    {
-        var builder = new MeshBuilder();
-        foreach (MeshRenderer part in parts.GetAllInChildren<MeshRenderer>())
-        {
-            builder.Append(part.Mesh ?? new Mesh(), part.Object.LocalToWorld);
-        }
-
-        parts.Destroy();
-        var renderer = new MeshRenderer(builder.Build(name), Pool.MaterialController.CeilingInner);
-        return new SceneObject(name) { Tag = tag, Layer = layer, Components = { renderer } };
-    }
 }

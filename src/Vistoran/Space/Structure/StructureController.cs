@@ -94,6 +94,7 @@ public sealed partial class StructureController : Component
     {
         WallList.OnChange += ExhibitionChanged;
         MirrorCubeUVs(TwoSidedQuad);
+        BackgroundWork.Current.Run(InteriorWarmUp.Run);
     }
 
     private static void ExhibitionChanged(object? sender, ObservableListArgs<Wall> change) =>
