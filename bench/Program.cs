@@ -22,6 +22,7 @@ if (args is ["phases", string address, string openId, string documentPath])
     return;
 }
 
+Dictionary<string, double>? peers = args is ["--peers", string peerFigures] ? Table.Read(peerFigures) : null;
 string folder = Path.Combine(AppContext.BaseDirectory, "halls");
 HallFiles.Write(folder);
 using var server = DevelopmentServer.Start(samplesFolder: folder);
@@ -55,6 +56,7 @@ Figure.Print("larger_hall_import_ratio", larger["import_until_walkable"] / hall[
 Figure.Print("larger_hall_frame_ratio", larger["frame_median"] / hall["frame_median"], "x");
 Walkways.Measure(server.Address);
 ObjReading.Measure(Path.Combine(folder, "field.obj"));
+Table.Print(Figure.All, peers);
 
 // So that a visit's memory is its own and not the server's, and each starts as cold as the program does.
 Dictionary<string, double> VisitInOwnProcess(string hallId)

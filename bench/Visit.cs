@@ -39,26 +39,31 @@ internal static class Visit
         bool isImported = false;
         Viewer.Pool.ContentController.OnDeleteExhibitionStarted += sinceArrival.Start;
         Viewer.Pool.ContentController.OnImportFinished += _ => isImported = true;
-        double importFrame = 0, longest = 0, longestImporting = 0;
+        double importFrame = 0, untilWalkable = 0, whileDownloading = 0;
         while (!isImported)
         {
             importFrame = viewer.Step();
-            longestImporting = sinceArrival.IsRunning ? Math.Max(longestImporting, importFrame) : 0;
+            untilWalkable = sinceArrival.IsRunning ? Math.Max(untilWalkable, importFrame) : 0;
         }
 
-        while (sinceArrival.IsRunning || Viewer.IsLoading)
+        while (sinceArrival.IsRunning)
         {
-            longest = Math.Max(longest, viewer.Step());
-            if (sinceArrival.IsRunning && CanWalk())
+            untilWalkable = Math.Max(untilWalkable, viewer.Step());
+            if (CanWalk())
             {
                 sinceArrival.Stop();
             }
         }
 
+        while (Viewer.IsLoading)
+        {
+            whileDownloading = Math.Max(whileDownloading, viewer.Step());
+        }
+
         Figure.Print("import_until_walkable", sinceArrival.Elapsed.TotalMilliseconds, "ms");
         Figure.Print("import_frame", importFrame, "ms");
-        Figure.Print("longest_frame_while_importing", longestImporting, "ms");
-        Figure.Print("longest_frame_while_downloading", longest, "ms");
+        Figure.Print("longest_frame_until_walkable", untilWalkable, "ms");
+        Figure.Print("longest_frame_while_downloading", whileDownloading, "ms");
         viewer.Run(1f);
     }
 
