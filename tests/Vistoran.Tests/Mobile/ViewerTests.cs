@@ -106,6 +106,7 @@ public sealed class ViewerTests
     [InlineData("no walls", "The document has no list of Walls")]
     [InlineData("cut short", "The connection closed before the whole answer had come.")]
     [InlineData("redirect to a file", "Refused a redirect to file:///etc/passwd")]
+    [InlineData("missing template", "gone.glb: HTTP 404")]
     public void AnExhibitionThatCannotBeOpenedSaysWhyAndBackStillWorks(string fault, string reason)
     {
         using var app = new TestApp(new LaunchRequest(Link));
@@ -117,6 +118,9 @@ public sealed class ViewerTests
             "wrong kind" => app.Server.Serve(path, """{"Walls":5}"""),
             "no walls" => app.Server.Serve(path, "{}"),
             "cut short" => app.Server.ServeRaw(path, "Content-Length: 900", "{\"Walls\":["u8.ToArray()),
+            "missing template" => app.Server.Serve(path, TestDocument.OneRoom()
+                .With(data => data.Template = new TemplateData { TemplateId = "hall", Uri = app.Server.AddressOf("gone.glb") })
+                .ToJson()),
             _ => app.Server.Redirect(path, "file:///etc/passwd"),
         };
 
@@ -128,6 +132,20 @@ public sealed class ViewerTests
         app.Click("Back");
 
         Assert.True(app.Engine.IsQuitRequested);
+    }
+
+    [Fact]
+    public void AnImportThatFailsHalfWayStopsCountingAndSaysWhy()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.AllowsFailures = true;
+        app.Pool.ArtifactController.PaintingList.OnChange += (_, _) => throw new InvalidOperationException("A listener tripped.");
+
+        app.Host.Call("MainController.ImportExhibition", TestDocument.OneRoom().Picture("dawn", Vector3.Zero, 180f).ToJson());
+        app.Run(1f);
+
+        Assert.False(app.IsShown("LoadingScreen"), "The import is still counted as on its way.");
+        Assert.Equal("The exhibition could not be opened. A listener tripped.", ((Label)app.Shown("Toast/Message")).Text);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace Vistoran.Core;
 
@@ -87,5 +88,10 @@ public static class Json
     private static JsonTypeInfo<T> Describe<T>(JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 
     private static FormatException NoRecord<T>(string reason, Exception? cause = null) =>
-        new($"The text is no {typeof(T).Name}: {reason}.", cause);
+        new($"The text is no {Named<T>()}: {reason}.", cause);
+
+    // In the words of whoever reads the message: an ExhibitionData is an "exhibition", a ChatMessage a "chat message".
+    private static string Named<T>() => Regex.Replace(typeof(T).Name, "(?<=.)([A-Z])", " $1").ToLowerInvariant()
+        .Replace(" data", "", StringComparison.Ordinal)
+        .Replace("[]", "s", StringComparison.Ordinal);
 }
