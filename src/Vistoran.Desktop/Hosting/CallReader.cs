@@ -7,7 +7,7 @@ internal static class CallReader
     /// <summary>Room for a large document with its meshes, escaped.</summary>
     public const int LongestLine = 64 * 1024 * 1024;
 
-    /// <summary>One call for each line that is not blank. Of an over-long line only the start is kept, to find its id in.</summary>
+    /// <summary>One call for each line that is not blank. Of an over-long line only its start is kept, for its id.</summary>
     public static IEnumerable<HostCall> Read(Stream input)
     {
         byte[] chunk = new byte[64 * 1024];

@@ -172,14 +172,16 @@ public sealed class SavingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not a document")]
-    [InlineData("{}")]
-    public void A_file_that_fails_to_open_leaves_an_empty_plan_that_is_not_offered_in_its_place(string text)
+    [InlineData("not a document", "it is not a JSON object.")]
+    [InlineData("{}", "The document has no list of Walls")]
+    public void A_file_that_fails_to_open_says_why_and_leaves_an_empty_plan_not_offered_in_its_place(string text, string why)
     {
         string file = Path.Combine(_folder, "precious.json");
         File.WriteAllText(file, text);
         using var app = new TestApp(new LaunchRequest(OpensEditor: true, EditorFile: file));
-        app.RunUntil(() => app.ShownTexts.Contains("The exhibition could not be opened."));
+        app.RunUntil(() =>
+            app.ShownTexts.Any(shown => shown.StartsWith("The exhibition could not be opened. ", StringComparison.Ordinal)));
+        Assert.Contains(why, ((Label)app.Shown("Toast/Message")).Text, StringComparison.Ordinal);
         app.Settle();
         Assert.Equal(ExhibitionStep.Construction, app.Pool.MainController.CurrentStep);
 

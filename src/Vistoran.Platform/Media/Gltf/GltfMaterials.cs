@@ -70,7 +70,8 @@ internal sealed class GltfMaterials
             texture?.Repeats = source.Sampler?.WrapS != Gltf.TextureWrapMode.CLAMP_TO_EDGE;
             if (texture is null)
             {
-                Log.Warning($"Image {source.PrimaryImage.LogicalIndex} of a model cannot be decoded: {ImageCodec.Problem(encoded)}.");
+                string reason = ImageCodec.Problem(encoded) ?? "";
+                Log.Warning($"Image {source.PrimaryImage.LogicalIndex} of a model cannot be decoded: {reason}.");
             }
         }
 

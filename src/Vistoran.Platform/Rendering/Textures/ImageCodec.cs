@@ -30,7 +30,8 @@ public static class ImageCodec
         (int width, int height) = (codec.Info.Width, codec.Info.Height);
         return (long)width * height is > 0 and <= MostPixels
             ? null
-            : FormattableString.Invariant($"the picture is {width} by {height} pixels, more than the {MostPixels} that can be decoded");
+            : FormattableString.Invariant(
+                $"the picture is {width} by {height} pixels, more than the {MostPixels} that can be decoded");
     }
 
     /// <summary>

@@ -90,12 +90,12 @@ public sealed class EditorDocument : Component
         }
 
         // An import that a deletion ended has not failed to open: the author or the host wanted something else.
-        if (Pool.ContentController.ImportFailure is null)
+        if (Pool.ContentController.ImportFailure is not { } reason)
         {
             return;
         }
 
-        ToastManager.Current.ShowMessage("The exhibition could not be opened.", ToastDuration.Long, isError: true);
+        ToastManager.Current.ShowFailure("The exhibition could not be opened", reason);
 
         // Half an exhibition would count as loading for ever. A text that could not even be read has changed nothing.
         if (!Pool.ContentController.ExhibitionLoaded)
