@@ -35,11 +35,13 @@ public sealed class AvatarTests : IDisposable
         [
             "", "[1]", """{"Message":{"Position":"(1, 0, 1)"}}""", """{"UserId":null,"Message":{}}""", """{"UserId":"u1"}""",
             """{"UserId":"u1","Message":{"Position":"(1, NaN, 1)"}}""", """{"UserId":"u1","Message":{"Rotation":"(1, 2)"}}""",
+            """{"UserId":"u1","Message":{"Position":"(1e38, 0, 1)"}}""",
         ];
         Array.ForEach(movements, text => _app.Host.Call("PlayerManager.ReceiveNetworkMovement", text));
         Array.ForEach(["{", """{"Name":"Nobody"}"""], text => _app.Host.Call("PlayerManager.Avatar", text));
         Assert.Equal(0, _app.AvatarCount);
         _app.AssertLogged("is not a rotation");
+        _app.AssertLogged("\"(1e38, 0, 1)\" lies beyond what a scene can hold");
     }
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class AvatarTests : IDisposable
 
     [Theory]
     [InlineData(12f)]
-    [InlineData(1e30f)]
+    [InlineData(99_999f)]
     public void AFarPoseIsJumpedToEvenDuringAWalk(float x)
     {
         _app.Move("u1", 0f, 0f);

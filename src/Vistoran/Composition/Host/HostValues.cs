@@ -5,25 +5,22 @@ namespace Vistoran.Composition;
 /// <summary>How values travel: points as vector text, enumerations as numbers, and records as JSON text.</summary>
 internal static class HostValues
 {
-    /// <summary>
-    /// The largest number, and coordinate, that a host may hand in. Beyond it a point is coarser than a centimetre, and
-    /// a scene no longer holds together.
-    /// </summary>
-    public const float Reach = 100_000f;
-
-    private static readonly string Range = FormattableString.Invariant($"from -{Reach} to {Reach}");
+    // A number may be a coordinate, and must then lie where a scene can hold it.
+    private static readonly string Range =
+        FormattableString.Invariant($"from -{SerializationUtils.Reach} to {SerializationUtils.Reach}");
 
     /// <exception cref="FormatException">The value is not of that type; the message says what was expected.</exception>
     public static object? Read(JsonElement value, Type type) => (Type.GetTypeCode(type), value.ValueKind) switch
     {
         (TypeCode.String, JsonValueKind.String) => value.GetString(),
         (TypeCode.Boolean, JsonValueKind.True or JsonValueKind.False) => value.GetBoolean(),
-        (TypeCode.Single, JsonValueKind.Number) when value.TryGetSingle(out float number) && IsWithinReach(number) => number,
+        (TypeCode.Single, JsonValueKind.Number)
+            when value.TryGetSingle(out float number) && SerializationUtils.IsWithinReach(number) => number,
         (TypeCode.Int32, JsonValueKind.Number) when value.TryGetInt32(out int number) && !type.IsEnum => number,
         (TypeCode.Int32, JsonValueKind.Number) when value.TryGetInt32(out int number) && Enum.IsDefined(type, number) =>
             Enum.ToObject(type, number),
         (_, JsonValueKind.String) when type == typeof(Vector3) && value.GetString() is { Length: > 0 } text =>
-            WithinReach(SerializationUtils.StringToVector3(text), text),
+            SerializationUtils.StringToScenePoint(text),
         (_, JsonValueKind.String) when type == typeof(Quaternion) => SerializationUtils.StringToQuaternion(value.GetString()),
         _ => throw new FormatException($"expected {Describe(type)}"),
     };
@@ -52,13 +49,6 @@ internal static class HostValues
                 throw new ArgumentException($"A {value.GetType().Name} cannot be sent to the host.");
         }
     }
-
-    private static bool IsWithinReach(float number) => Math.Abs(number) <= Reach;
-
-    private static Vector3 WithinReach(Vector3 point, string text) =>
-        IsWithinReach(point.X) && IsWithinReach(point.Y) && IsWithinReach(point.Z)
-            ? point
-            : throw new FormatException($"\"{text}\" lies beyond what a scene can hold: each number must be {Range}");
 
     private static string Describe(Type type) => Type.GetTypeCode(type) switch
     {

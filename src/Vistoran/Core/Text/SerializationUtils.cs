@@ -5,6 +5,12 @@ namespace Vistoran.Core;
 /// <summary>Reads vector text: numbers between commas, in brackets or not. Surplus pieces are ignored.</summary>
 public static class SerializationUtils
 {
+    /// <summary>
+    /// The largest coordinate of a point that others hand in. Beyond it a point is coarser than a centimetre, and a scene
+    /// no longer holds together.
+    /// </summary>
+    public const float Reach = 100_000f;
+
     private const int LongestQuote = 80;
 
     /// <summary>A point; of no text, <see cref="Constants.NullVector"/>.</summary>
@@ -19,6 +25,19 @@ public static class SerializationUtils
         Span<float> numbers = stackalloc float[3];
         return TryRead(text, numbers) ? new Vector3(numbers) : throw Unreadable(text, "a point (x, y, z)");
     }
+
+    /// <summary>A point that a scene can hold.</summary>
+    /// <exception cref="FormatException">The text is no point, or one farther out than <see cref="Reach"/>.</exception>
+    public static Vector3 StringToScenePoint(string? text)
+    {
+        Vector3 point = StringToVector3(text);
+        return IsWithinReach(point.X) && IsWithinReach(point.Y) && IsWithinReach(point.Z)
+            ? point
+            : throw new FormatException(FormattableString.Invariant(
+                $"{Quoted(text!)} lies beyond what a scene can hold: each number must be from -{Reach} to {Reach}."));
+    }
+
+    public static bool IsWithinReach(float number) => Math.Abs(number) <= Reach;
 
     /// <summary>A rotation as it stands, not normalised; of no text, the identity.</summary>
     /// <exception cref="FormatException">The text does not begin with four finite numbers.</exception>
@@ -57,6 +76,7 @@ public static class SerializationUtils
         return true;
     }
 
-    private static FormatException Unreadable(string text, string expected) =>
-        new($"\"{(text.Length > LongestQuote ? text[..LongestQuote] + "..." : text)}\" is not {expected}.");
+    private static FormatException Unreadable(string text, string expected) => new($"{Quoted(text)} is not {expected}.");
+
+    private static string Quoted(string text) => $"\"{(text.Length > LongestQuote ? text[..LongestQuote] + "..." : text)}\"";
 }

@@ -6,7 +6,7 @@ public sealed class MovementMessage(Vector3 position, Quaternion rotation, float
     /// <exception cref="FormatException">The position or the rotation cannot be read.</exception>
     public MovementMessage(OutgoingNetworkMovementMessage message)
         : this(
-            SerializationUtils.StringToVector3(message.Position),
+            SerializationUtils.StringToScenePoint(message.Position),
             SerializationUtils.StringToQuaternion(message.Rotation),
             message.Time)
     {
