@@ -58,6 +58,12 @@ public sealed class ObjReader : Component
         }
         else if (work.Exception?.InnerException is { } failure)
         {
+            // A file that could not be had, or that is damaged, is told by its reason; anything else is a fault of ours.
+            if (failure is not IOException)
+            {
+                BadInput.LogIfFault("Reading an OBJ model", failure);
+            }
+
             Log.Error(failure.Message);
         }
 
