@@ -81,6 +81,11 @@ public sealed class RunFolder : IDisposable
     {
         foreach (string lockFile in Directory.EnumerateFiles(parent, "*" + LockExtension))
         {
+            if (new FileInfo(lockFile).LinkTarget is not null)
+            {
+                continue;
+            }
+
             try
             {
                 using var held = new FileStream(lockFile, FileMode.Open, FileAccess.Write, FileShare.None);
