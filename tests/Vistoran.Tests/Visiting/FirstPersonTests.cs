@@ -93,17 +93,25 @@ public sealed class FirstPersonTests
     }
 
     [Fact]
-    public void TurnKeysDoNotLookWhileThePointerRestsOnTheInterface()
+    public void TurnKeysTurnWhereverThePointerRestsUnlessATextFieldHasThem()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());
 
         app.MovePointer(app.Shown("MapButton").ScreenRect.Center);
         app.Hold(0.5f, Key.E);
-        Assert.Equal(0f, app.Head.Rotation.AngleTo(Quaternion.Identity), 0.001f);
-
-        app.MovePointer(Middle);
-        app.Hold(0.5f, Key.E);
         Assert.InRange(app.Head.Rotation.EulerAngles.Y, 10f, 90f);
+
+        app.Click("ChatButton");
+        app.Run(0.3f);
+        app.Click("ChatInput");
+        Quaternion before = app.Head.Rotation;
+        app.Hold(0.5f, Key.Q);
+        Assert.Equal(0f, app.Head.Rotation.AngleTo(before), 0.001f);
+
+        app.Press(Key.Escape);
+        app.MovePointer(app.Shown("ChatButton").ScreenRect.Center);
+        app.Hold(0.5f, Key.Q);
+        Assert.InRange(app.Head.Rotation.AngleTo(before), 10f, 90f);
     }
 
     [Fact]

@@ -42,16 +42,15 @@ public sealed partial class FirstPersonController
             MouseLook.BeginDrag(Object, Head);
         }
 
-        // The joysticks are interface too, and must steer even though the pointer is over them.
         GuiController gui = ControllerPool.Instance.GuiController;
-        bool isOverInterface = EventSystem.Current.IsPointerOverInterface && !gui.IsJoystickMoving();
-        if (!IsInControl || BlockRotation || isOverInterface
-            || ControllerPool.Instance.LevelDesignController.IsBoxSelectionActive())
+        if (!IsInControl || BlockRotation || ControllerPool.Instance.LevelDesignController.IsBoxSelectionActive())
         {
             return;
         }
 
-        isPressed &= !ControllerPool.Instance.UserInputController.IsClaimed;
+        // A pointer on the interface drags nothing, but keys and joysticks turn wherever it rests (the joysticks are
+        // interface themselves). The turn keys read nothing while a text field has them.
+        isPressed &= !ControllerPool.Instance.UserInputController.IsClaimed && !EventSystem.Current.IsPointerOverInterface;
         MovingCamera = isPressed && !CameraMoveDisabled && !gui.IsJoystickMoving();
         if (!MovingCamera)
         {
