@@ -97,7 +97,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void ARunningSignInBlocksTheGuestEntryButTheSocialButtonDoesNot()
+    public void ARunningSignInBlocksTheGuestEntryAndTheSocialButtonSaysItSignsNobodyIn()
     {
         using var app = new TestApp { WaitsForWork = false };
         app.Server.Serve(SignInPath, "", status: 500);
@@ -111,7 +111,9 @@ public class SignInTests
         app.Server.Release(SignInPath);
         app.AwaitNetwork(() => app.IsShown("SignIn"));
         app.Click("Google");
-        Assert.True(app.IsShown("SocialLoader"));
+        app.Step();
+        Assert.Equal((false, true), (app.IsShown("SocialLoader"), app.IsShown("Google")));
+        Assert.Contains("Social login is temporarily unavailable", app.ShownTexts);
         app.EnterAsGuest();
     }
 }

@@ -123,16 +123,6 @@ internal static class LoginScene
             {
                 OnClick = view.GoogleLogin,
             }),
-            (view.SocialLoader = new Button("SocialLoader")
-            {
-                IsActive = false,
-                MinWidth = 190f,
-                Height = Spacing.Control,
-                Radius = Radii.Control,
-                BorderWidth = 1f,
-                OnClick = view.ShowSocialError,
-                Children = { new Spinner("Spinner", 20f) },
-            }),
         },
     };
 

@@ -11,7 +11,6 @@ public sealed partial class LoginView : Component
     public InputField EmailInput = null!;
     public InputField PasswordInput = null!;
     public SceneObject InputLoader = null!;
-    public SceneObject SocialLoader = null!;
     public Button GuestLoginButton = null!;
     public Button LoginButton = null!;
     public Button GoogleLoginButton = null!;
@@ -55,9 +54,10 @@ public sealed partial class LoginView : Component
             return;
         }
 
+        // No social provider is connected, so nothing would ever answer: say so rather than wait.
         if (IsOnline)
         {
-            (SocialLoader.IsActive, GoogleLoginButton.IsActive) = (true, false);
+            ShowSocialError();
         }
         else
         {
@@ -69,7 +69,7 @@ public sealed partial class LoginView : Component
 
     public void StopLoading()
     {
-        (InputLoader.IsActive, SocialLoader.IsActive) = (false, false);
+        InputLoader.IsActive = false;
         (InputContainer.IsActive, GoogleLoginButton.IsActive) = (true, true);
     }
 
