@@ -93,7 +93,9 @@ public sealed class ClickWalkTests
         Assert.InRange(app.Head.Forward.AngleTo(Vector3.Forward), 0f, 1f);
         var toCorner = new Vector3(0.75f, 0.5f, 0f);
         Vector2 spanned = app.OnScreen(OnFarWall + toCorner) - app.OnScreen(OnFarWall - toCorner);
-        Assert.InRange(MathF.Max(spanned.X / width, spanned.Y / height), 0.7f, 1f);
+
+        // It fills what the pop-up beside it and the controls below it leave of the view.
+        Assert.InRange(MathF.Max(spanned.X / width, spanned.Y / height), 0.45f, 1f);
     }
 
     [Fact]

@@ -3,8 +3,16 @@ namespace Vistoran.Composition;
 /// <summary>The tour's controls, with the text of the current stop above them.</summary>
 internal static class TourComposition
 {
+    /// <summary>How far above the bottom the controls reach, on an upright phone and elsewhere.</summary>
+    public const float AboveUprightControls = AboveJoysticks + ControlsHeight + Spacing.Small;
+    public const float AboveControls = Spacing.Large + ControlsHeight + Spacing.Small;
+
     private const float PlaySize = 52f;
     private const float CloseSize = 32f;
+    private const float ControlsHeight = PlaySize + 2f * Spacing.Tiny;
+    private const float AboveJoysticks = 150f;
+    private const float BesideJoysticks = 160f;
+    private const float CaptionWidth = 520f, SidewaysCaptionWidth = 240f;
 
     public static void Wire(ExhibitionScene scene, AudioPlayer audio)
     {
@@ -35,14 +43,25 @@ internal static class TourComposition
         scene.Pool.MainController.PreviewLayout.Children.Add(new Column("Tour")
         {
             Anchor = Anchor.BottomEdge,
-            MaxWidth = 520f,
-            Gap = Spacing.Small,
-            Children = { player.StoryPointPopup.Object, controls },
+            Children = { controls },
 
             // An upright phone has no room between the joysticks.
             Adapt = static (tour, form) => tour.Margin = form == ScreenForm.Upright
-                ? new Edges(Spacing.Large, 0f, Spacing.Large, 150f)
-                : new Edges(160f, 0f, 160f, Spacing.Large),
+                ? new Edges(Bottom: AboveJoysticks)
+                : new Edges(Bottom: Spacing.Large),
+        });
+
+        // The work of a stop is at the middle of the view with its label below it. An upright phone has room above it,
+        // a phone on its side only beside it, and a desktop below the label.
+        scene.Pool.MainController.PreviewLayout.Children.Add(new Panel("TourCaption")
+        {
+            Children = { player.StoryPointPopup.Object },
+            Adapt = static (caption, form) => (caption.Anchor, caption.MaxWidth, caption.Margin) = form switch
+            {
+                ScreenForm.Upright => (Anchor.TopEdge, CaptionWidth, new Edges(Spacing.Large, ArtifactPopupComposition.BelowButtons, Spacing.Large)),
+                ScreenForm.Sideways => (Anchor.TopLeft, SidewaysCaptionWidth, new Edges(Spacing.Large, ArtifactPopupComposition.BelowButtons)),
+                _ => (Anchor.BottomEdge, CaptionWidth, new Edges(BesideJoysticks, 0f, BesideJoysticks, AboveControls)),
+            },
         });
     }
 

@@ -62,13 +62,22 @@ public static class WorldSpaceUtils
     }
 
     /// <summary>How far a standing visitor who looks straight ahead must be to see the whole object.</summary>
-    public static float OptimalDistanceForObject(Camera camera, SceneObject target)
+    /// <summary>
+    /// How far to stand for the object to fill the view, less the pixels that panels cover along its edges. The view
+    /// is centred on the object, so each pair of edges leaves the wider cover on both sides.
+    /// </summary>
+    public static float OptimalDistanceForObject(Camera camera, SceneObject target, Edges covered = default)
     {
         Vector3 size = GetMaxDimensions(target);
         float width = size.ToVector2().Length();
         float height = size.Y + 2f * MathF.Abs(GetDistanceFromFloor(target) - CameraController.CAMERA_HEIGHT);
 
-        Rect picture = camera.PixelRect;
+        Rect view = camera.PixelRect;
+        (float side, float end) = (MathF.Max(covered.Left, covered.Right), MathF.Max(covered.Top, covered.Bottom));
+
+        // However much is covered, a third of the view is left to the object.
+        (side, end) = (MathF.Min(side, view.Width / 3f), MathF.Min(end, view.Height / 3f));
+        Rect picture = new Edges(side, end, side, end).Inside(view);
         Vector3 corner = camera.ScreenToWorldPoint(new Vector3(picture.Min, DEFAULT_DISTANCE));
         Vector3 right = camera.ScreenToWorldPoint(new Vector3(picture.Max.X, picture.Y, DEFAULT_DISTANCE));
         Vector3 top = camera.ScreenToWorldPoint(new Vector3(picture.X, picture.Max.Y, DEFAULT_DISTANCE));

@@ -5,6 +5,9 @@ public sealed partial class SceneNavigationController
     private const float WatchPositionReach = 2f;
     private const int WatchPositionCorrections = 4;
 
+    /// <summary>What the interface covers along each edge of the view while the visitor looks at a work, in units.</summary>
+    public Func<ScreenForm, Edges> CoveredEdges = static _ => default;
+
     /// <summary>Where to stand to see a flat artifact whole, or as far back as the walls allow.</summary>
     public Vector3 GetWatchPosition(SceneObject artifact)
     {
@@ -65,8 +68,14 @@ public sealed partial class SceneNavigationController
         }
     }
 
-    private static float ViewingDistance(SceneObject artifact) =>
-        WorldSpaceUtils.OptimalDistanceForObject(Pool.CameraController.FirstPersonCamera.Require<Camera>(), artifact);
+    // The work is framed in what the panels leave of the view, so that it stands whole beside its label.
+    private float ViewingDistance(SceneObject artifact)
+    {
+        Edges covered = CoveredEdges(Canvas.Form);
+        float density = Canvas.ScaleFactor;
+        return WorldSpaceUtils.OptimalDistanceForObject(Pool.CameraController.FirstPersonCamera.Require<Camera>(), artifact,
+            new Edges(covered.Left * density, covered.Top * density, covered.Right * density, covered.Bottom * density));
+    }
 
     private void Teleport(Vector3 position, SceneObject facing)
     {
