@@ -30,10 +30,11 @@ public class VisitTests
         // From that corner alone the picture on the far wall shows here.
         Move(() => screen.Click(258, 207));
         Assert.Equal(SpringTide, program.WaitForEvent("OnArtifactClicked")[0].GetString());
-        program.Call("MainController.FpCameraScreenShot", "64x40");
+        program.Call("MainController.FpCameraScreenShot", "128x80");
         PixelTexture view = ImageCodec.Decode(program.WaitForEvent("Picture")[0].GetBytesFromBase64())!;
-        Assert.Equal((64, 40), (view.Width, view.Height));
-        Assert.True(view.GetPixel(17, 36) is { R: > 0.8f, B: < 0.5f }, "The picture's orange corner is not at the top left.");
+        Assert.Equal((128, 80), (view.Width, view.Height));
+        // The picture stands whole beside its pop-up, its orange corner a little left of the middle and high up.
+        Assert.True(view.GetPixel(50, 54) is { R: > 0.8f, B: < 0.5f }, "The picture's orange corner is not where it belongs.");
 
         screen.Click(38, 361);
         Assert.Equal(0, program.WaitForExit());
