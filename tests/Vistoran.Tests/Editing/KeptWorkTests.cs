@@ -34,7 +34,7 @@ public sealed class KeptWorkTests
     [InlineData(ExhibitionStep.Construction, 3f, 3f, 4.9f)]
     [InlineData(ExhibitionStep.StoryTelling, 0f, 1.7f, 0f)]
     [InlineData(ExhibitionStep.Preview, -2f, 2f, 4.89f)]
-    public void Whatever_the_pointer_rests_on_is_exported_as_the_author_set_it(ExhibitionStep step, float x, float y, float z)
+    public void Whatever_the_pointer_rests_on_or_selects_is_exported_as_the_author_set_it(ExhibitionStep step, float x, float y, float z)
     {
         TestDocument document = TestDocument.OneRoom()
             .Artifact("text", "words", "Hello", new Vector3(2f, 2f, 4.89f), 180f, text => text.ColorTint = "#20408080")
@@ -46,6 +46,8 @@ public sealed class KeptWorkTests
         app.MovePointer(app.OnScreen(new Vector3(x, y, z)));
         app.Step();
         Assert.NotNull(app.Pool.HighlightSystem.PreviousHoverObject);
+        Assert.Equal(unhovered, Comparable(app.Pool.ContentController.ExportExhibition()));
+        app.ClickWorld(new Vector3(x, y, z));
         Assert.Equal(unhovered, Comparable(app.Pool.ContentController.ExportExhibition()));
 
         app.MovePointer(Vector2.One);
