@@ -94,7 +94,8 @@ public sealed class PlacementTests : IDisposable
     {
         _app.Import(TestDocument.OneRoom()
             .Picture("above", new Vector3(0f, 3f, 4.89f), 180f)
-            .Picture("low", new Vector3(3f, 0f, 4.89f), 180f, low => low.ScaleY = 1.2f));
+            .Picture("low", new Vector3(3f, 0f, 4.89f), 180f, low => low.ScaleY = 1.2f)
+            .Picture("aside", new Vector3(4.89f, 3f, 0f), 270f));
         foreach ((Vector3 pointed, Vector3 expected) in ((Vector3, Vector3)[])
             [(new(0.3f, 1.5f, 4.9f), new(0f, 1.5f, 4.89f)), (new(1.5f, 0.4f, 4.9f), new(1.5f, 0f, 4.89f))])
         {
@@ -102,6 +103,12 @@ public sealed class PlacementTests : IDisposable
             ClickWithShift(pointed);
             AssertNear(expected, Selected().Position);
         }
+
+        // On a wall along z, the place along the wall is z.
+        _app.Stand(-3f, 0f, yaw: 90f);
+        Begin("GetPainting");
+        ClickWithShift(new Vector3(4.9f, 1.5f, 0.3f));
+        AssertNear(new Vector3(4.89f, 1.5f, 0f), Selected().Position);
     }
 
     [Fact]
