@@ -54,6 +54,11 @@ public sealed class GltfDownload(WebRequest request) : IDisposable
             cancellation.ThrowIfCancellationRequested();
             Model = new GltfScene(file.Read(attachments), cancellation).Build(ReadsAnimations);
         }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            // Nobody waits for it any more, as when its exhibition has been deleted: that is no failure.
+            Error = "It was given up.";
+        }
         catch (Exception exception) when (exception is IOException || BadInput.Caused(exception))
         {
             Error = exception.Message;
