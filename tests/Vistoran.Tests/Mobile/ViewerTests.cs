@@ -101,7 +101,7 @@ public sealed class ViewerTests
 
     [Theory]
     [InlineData("error page", "HTTP 500")]
-    [InlineData("web page", "it is not a JSON object")]
+    [InlineData("web page", "The service answered with something that is not JSON (HTTP 200).")]
     [InlineData("wrong kind", "it cannot be read at $.Walls")]
     [InlineData("no walls", "The document has no list of Walls")]
     [InlineData("cut short", "The connection closed before the whole answer had come.")]

@@ -55,7 +55,18 @@ public static class WebServices
     {
         string path = ModelPath(exhibitionId);
         Log.Info(AddressOf(path));
-        yield return Wait.For(Fetch(path, sendsToken: true, onFailure, answer => callback(answer.Text)));
+        yield return Wait.For(Fetch(path, sendsToken: true, onFailure, answer =>
+        {
+            if (NotJson(answer) is { } failure)
+            {
+                Log.Error(failure);
+                onFailure?.Invoke(failure);
+            }
+            else
+            {
+                callback(answer.Text);
+            }
+        }));
     }
 
     /// <summary>Where a service keeps an exhibition's document, below its base address.</summary>
@@ -120,15 +131,18 @@ public static class WebServices
     /// <exception cref="FormatException">The answer is no list; the message says what came instead.</exception>
     private static ExhibitionsResponse ReadList(WebResponse answer)
     {
-        // A proxy or a misconfigured server answers with a web page, which says nothing useful when read as JSON.
-        string text = answer.Text;
-        if (!text.AsSpan().TrimStart().StartsWith('[') && !text.AsSpan().TrimStart().StartsWith('{'))
-        {
-            throw new FormatException($"The service answered with something that is not JSON (HTTP {answer.Status}).");
-        }
-
-        return Json.Read<ExhibitionsResponse>(WrapJson("exhibitions", text));
+        return NotJson(answer) is { } failure
+            ? throw new FormatException(failure)
+            : Json.Read<ExhibitionsResponse>(WrapJson("exhibitions", answer.Text));
     }
+
+    // A proxy or a misconfigured server answers with a web page, which says nothing useful when read as JSON.
+    private static string? NotJson(WebResponse answer) => answer.Text.AsSpan().TrimStart() switch
+    {
+        ['[' or '{', ..] => null,
+        [] => $"The service answered with nothing (HTTP {answer.Status}).",
+        _ => $"The service answered with something that is not JSON (HTTP {answer.Status}).",
+    };
 
     private static string AddressOf(string path) => AppSettings.Current.ServiceAddress + path;
 
