@@ -31,7 +31,9 @@ internal static class WebTransfer
         }
         catch (OperationCanceledException)
         {
-            return WebResponse.Failure(cancellation.IsCancellationRequested ? "Request cancelled" : "Request timed out");
+            return WebResponse.Failure(cancellation.IsCancellationRequested
+                ? "Request cancelled"
+                : FormattableString.Invariant($"No answer came for {request.StallTimeout.TotalSeconds:0.##} seconds"));
         }
         catch (HttpIOException exception) when (exception.HttpRequestError == HttpRequestError.ResponseEnded)
         {

@@ -96,7 +96,7 @@ public sealed class WebRequestTests : IDisposable
         }
 
         var silent = new WebRequest(_server.Stall("silent")) { StallTimeout = TimeSpan.FromMilliseconds(20) };
-        Assert.Equal("Request timed out", (await Send(silent)).Error);
+        Assert.Equal("No answer came for 0.02 seconds", (await Send(silent)).Error);
     }
 
     [Fact]
