@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vistoran.Platform.Web;
 
 /// <summary>
@@ -7,10 +9,14 @@ namespace Vistoran.Platform.Web;
 /// </summary>
 internal sealed class BodyBudget(long limit)
 {
+    // A refused body this large is garbage that the collector would keep, committed, for as long as the program runs.
+    private const long RefusalWorthReturning = 64L << 20;
+
     private readonly object _lock = new();
     private readonly List<Share> _shares = [];
     private TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private long _taken;
+    private int _isReturning;
 
     public static BodyBudget Shared { get; } = new(512L << 20);
 
@@ -29,6 +35,23 @@ internal sealed class BodyBudget(long limit)
         }
 
         return share;
+    }
+
+    /// <summary>
+    /// Gives the memory of a refused body back to the system, once its pieces are no longer held. Bodies refused together
+    /// share one compacting collection, which stops every thread for tens of milliseconds.
+    /// </summary>
+    public void ReturnRefused(long bytes)
+    {
+        if (bytes >= RefusalWorthReturning && Interlocked.Exchange(ref _isReturning, 1) == 0)
+        {
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                Volatile.Write(ref _isReturning, 0);
+            });
+        }
     }
 
     private async ValueTask TakeAsync(Share share, long bytes, CancellationToken cancellation)

@@ -118,7 +118,7 @@ internal static class WebTransfer
             {
                 if (share.Held == share.Most)
                 {
-                    return TooLarge(request);
+                    return Refuse(share.Held);
                 }
 
                 int size = (int)Math.Min(PieceSize, share.Most - share.Held);
@@ -138,11 +138,18 @@ internal static class WebTransfer
             (filled, count) = (filled + read, count + read);
             if (count > request.MaxBytes)
             {
-                return TooLarge(request);
+                return Refuse(share.Held);
             }
         }
 
         return new WebResponse(Join(pieces, count), null);
+
+        WebResponse Refuse(long received)
+        {
+            pieces.Clear();
+            request.Budget.ReturnRefused(received);
+            return TooLarge(request);
+        }
     }
 
     private static byte[] Join(List<byte[]> pieces, long count)
