@@ -67,9 +67,9 @@ public sealed class HostMutationTests
                 }
             }
 
-            // Calls that came after an import wait for its end, and the next trial must not inherit them.
+            // Calls that came after an import wait for its end, and what follows must inherit neither.
             app.Step(2);
-            app.RunUntil(() => !app.Host.Channel.IsHolding);
+            app.RunUntil(() => app.Host.Channel is { IsHolding: false, IsImportUnderway: false });
             if (mutator.OneIn(3) && Stage.Current.SceneName == scene)
             {
                 Stage.Current.FindComponent<ExhibitionLoader>()?.StopLoading();
