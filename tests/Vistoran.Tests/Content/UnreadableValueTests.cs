@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vistoran.Tests.Content;
 
 /// <summary>A value that cannot be read costs its record alone; a document that cannot be read costs nothing.</summary>
@@ -6,37 +8,58 @@ public sealed class UnreadableValueTests
     private static readonly Vector3 OnFarWall = new(0f, 1.7f, 4.89f);
 
     // What breaks, the warning it must give, and the walls, pictures, stops and cases that are built.
-    public static TheoryData<string, Action<ExhibitionData>, string, int[]> Faults => new()
+    public static TheoryData<string, Action<JsonNode>, string, int[]> Faults => new()
     {
         {
-            "picture", data => data.Artifacts![1].Position = "(1, 2)",
+            "picture", data => data["Artifacts"]![1]!["Position"] = "(1, 2)",
             "Left out Artifacts[1] (\"east\"): Position \"(1, 2)\" is not a point", [4, 1, 2, 1]
         },
         {
-            "picture's turn", data => data.Artifacts![0].Rotation = "(0, 1, 0)",
+            "picture's turn", data => data["Artifacts"]![0]!["Rotation"] = "(0, 1, 0)",
             "Left out Artifacts[0] (\"far\"): Rotation \"(0, 1, 0)\" is not a rotation", [4, 1, 2, 1]
         },
         {
-            "wall", data => data.Walls![2].StartPoint = "(a, b, c)",
+            "picture's size", data => data["Artifacts"]![1]!["ScaleX"] = "wide",
+            "Left out Artifacts[1]: its ScaleX cannot be read.", [4, 1, 2, 1]
+        },
+        {
+            "wall", data => data["Walls"]![2]!["StartPoint"] = "(a, b, c)",
             "Left out Walls[2]: StartPoint \"(a, b, c)\" is not a point", [3, 2, 2, 1]
         },
         {
-            "end point", data => data.WallEndPoints![0] = "(5, 5)", "Left out WallEndPoints[0]: \"(5, 5)\" is not", [4, 2, 2, 1]
+            "two walls' heights", data =>
+            {
+                data["Walls"]![1]!["Height"] = "tall";
+                data["Walls"]![3]!["Height"] = 1e99;
+            },
+            "Left out Walls[3]: its Height cannot be read.", [2, 2, 2, 1]
         },
         {
-            "stop", data => data.StoryPoints![1].WatchRotation = "north",
+            "end point", data => data["WallEndPoints"]![0] = "(5, 5)",
+            "Left out WallEndPoints[0]: \"(5, 5)\" is not", [4, 2, 2, 1]
+        },
+        {
+            "stop", data => data["StoryPoints"]![1]!["WatchRotation"] = "north",
             "Left out StoryPoints[1] (\"s2\"): WatchRotation \"north\" is not a rotation", [4, 2, 1, 1]
         },
         {
-            "case", data => data.DisplayCases![0].Scale = "(1, 1, NaN)",
+            "stop's order", data => data["StoryPoints"]![0]!["PointOrder"] = 0.5,
+            "Left out StoryPoints[0]: its PointOrder cannot be read.", [4, 2, 1, 1]
+        },
+        {
+            "case", data => data["DisplayCases"]![0]!["Scale"] = "(1, 1, NaN)",
             "Left out DisplayCases[0] (\"case\"): Scale \"(1, 1, NaN)\" is not a point", [4, 2, 2, 0]
         },
         {
-            "room", data => data.Rooms = [new RoomData { Points = ["(0, 0, 0)", "(1, x, 0)"] }],
+            "case that is no record", data => data["DisplayCases"]![0] = 7,
+            "Left out DisplayCases[0]: it cannot be read.", [4, 2, 2, 0]
+        },
+        {
+            "room", data => data["Rooms"] = JsonNode.Parse("""[{ "Points": ["(0, 0, 0)", "(1, x, 0)"] }]"""),
             "Left out Rooms[0]: Points \"(1, x, 0)\" is not a point", [4, 2, 2, 1]
         },
         {
-            "start", data => data.StartingPosition = "(0, 0, -3", "Left out the document's StartingPosition \"(0, 0, -3\"",
+            "start", data => data["StartingPosition"] = "(0, 0, -3", "Left out the document's StartingPosition \"(0, 0, -3\"",
             [4, 2, 2, 1]
         },
     };
@@ -44,11 +67,13 @@ public sealed class UnreadableValueTests
     [Theory]
     [MemberData(nameof(Faults))]
     public void ARecordWithAnUnreadableValueIsLeftOutWithAWarningAndTheRestIsBuilt(
-        string what, Action<ExhibitionData> breaks, string warning, int[] built)
+        string what, Action<JsonNode> breaks, string warning, int[] built)
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom().Picture("old", OnFarWall, 180f));
+        JsonNode document = JsonNode.Parse(Sound().ToJson())!;
+        breaks(document);
 
-        app.Host.Call("MainController.ImportExhibition", Sound().With(breaks).ToJson());
+        app.Host.Call("MainController.ImportExhibition", document.ToJsonString());
         app.FinishImport();
 
         app.AssertLogged(warning);

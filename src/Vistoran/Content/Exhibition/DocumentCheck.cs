@@ -1,8 +1,8 @@
 namespace Vistoran.Content;
 
 /// <summary>
-/// Reads every point and rotation of a document before anything is deleted or built, so that one bad value costs one
-/// record and not the rest of the exhibition.
+/// Reads every value of a document before anything is deleted or built, so that one bad value costs one record and not
+/// the rest of the exhibition.
 /// </summary>
 public static class DocumentCheck
 {
@@ -13,8 +13,9 @@ public static class DocumentCheck
     /// <exception cref="FormatException">The text is no document, or it lacks a list that every exhibition has.</exception>
     public static (ExhibitionData Document, List<string> Warnings) Read(string? json)
     {
-        ExhibitionData document = Json.Read<ExhibitionData>(json);
-        return (document, LeaveOutUnreadable(document));
+        List<string> warnings = [];
+        ExhibitionData document = RecordRepair.Read(json, warnings);
+        return (document, [.. warnings, .. LeaveOutUnreadable(document)]);
     }
 
     /// <inheritdoc cref="Read"/>
