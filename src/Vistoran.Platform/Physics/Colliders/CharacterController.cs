@@ -29,6 +29,16 @@ public sealed class CharacterController : CapsuleCollider
         Object.Position += moved;
     }
 
+    /// <summary>Moves the body out of what has moved into it, such as a door that swung onto it.</summary>
+    public void StepOutOfTheWay()
+    {
+        RefreshShape();
+        Capsule body = Shape with { Bottom = Shape.Bottom.MovedTowards(Shape.Top, StepHeight) };
+        PhysicsWorld.Current.FindNear(body.Bounds.Grown(body.Radius), _nearby);
+        Object.Position += PushClear(PushClear(body)).Top - body.Top;
+        _nearby.Clear();
+    }
+
     // Only the part of the body above step height collides; whatever is lower is climbed by the search for the ground.
     private Vector3 Slide(Vector3 motion)
     {

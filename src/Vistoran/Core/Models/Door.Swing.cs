@@ -31,14 +31,20 @@ public sealed partial class Door
         else
         {
             leaf.LocalRotation = target;
+            PushVisitorAside();
         }
     }
+
+    // The leaf sweeps the visitor before it, rather than closing round their eyes.
+    private static void PushVisitorAside() =>
+        ControllerPool.Instance.CameraController.FirstPersonView.Get<CharacterController>()?.StepOutOfTheWay();
 
     private static IEnumerator<Wait> Swing(SceneObject leaf, Quaternion target)
     {
         while (leaf.IsAlive)
         {
             leaf.LocalRotation = Quaternion.Slerp(leaf.LocalRotation, target, Scalar.Clamp01(SwingRate * Time.Delta));
+            PushVisitorAside();
             if (leaf.LocalRotation.AngleTo(target) <= RestingAngle)
             {
                 yield break;
