@@ -103,7 +103,7 @@ public sealed class PaintingTests
         MaterialController materials = app.Pool.MaterialController;
         Choose(app, "StartWallTexturing", "missing.png");
         Assert.Equal(DesignStep.None, materials.CurrentStep);
-        Assert.Contains("The texture could not be loaded.", app.ShownTexts);
+        Assert.Contains("The texture could not be loaded. HTTP 404 NotFound.", app.ShownTexts);
 
         materials.StartWallTexturing(TestDocument.PictureAddress);
         materials.StartPainting(Red);

@@ -204,7 +204,7 @@ public sealed class PlacementTests : IDisposable
             Assert.Equal(address == "wide.png", Artifacts.IsPlacing());
         }
 
-        Assert.Contains("No picture could be loaded from that address.", _app.ShownTexts);
+        Assert.Contains("No picture could be loaded from that address. HTTP 404 NotFound.", _app.ShownTexts);
         _app.ClickWorld(OnWall);
         Assert.Equal(4f, Selected().LocalScale.X / Selected().LocalScale.Y, 0.001f);
     }

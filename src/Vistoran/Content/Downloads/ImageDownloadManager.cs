@@ -15,6 +15,9 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
     public List<string> ActiveStructureDownloads { get; } = [];
     public int MaximumConcurrentDownloads { get; private set; } = 10;
 
+    // Why the last download of an address brought no picture, for those who tell the user.
+    private readonly Dictionary<string, string> _failures = [];
+
     public void GetTexture(string? textureUrl, Action<Texture?>? callback, bool isArtifact) =>
         GetTexture(textureUrl, null, callback, isArtifact);
 
@@ -29,6 +32,9 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
             (isArtifact ? QueuedArtifactDownloads : QueuedStructureDownloads).Enqueue(request);
         }
     }
+
+    /// <summary>Why the last download of the address brought no picture; null when it did, or has not ended.</summary>
+    public string? FailureOf(string? textureUrl) => _failures.GetValueOrDefault(textureUrl ?? "");
 
     /// <summary>How many requests are running or waiting.</summary>
     public int HasActiveDownloads() => ActiveDownloadsCount() + QueuedArtifactDownloads.Count + QueuedStructureDownloads.Count;
@@ -60,6 +66,7 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
         StopStructureRoutines();
         StopArtifactRoutines();
         StopAllRoutines();
+        _failures.Clear();
     }
 
     protected override Downloader<Texture> CreateDownloader(string address) => new ImageDownloader();
@@ -140,7 +147,7 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
         bool isCopy = !isAddressable && AssetRepo.ContainsKey(textureUrl);
         if (texture is ImageTexture image && !isCopy && !TryAfford(image.Encoded.Length, image.Name))
         {
-            texture = null;
+            (texture, _failures[textureUrl]) = (null, "The exhibition already takes too much memory.");
         }
 
         // Pictures that the catalog alone supplies all have the same, empty address, and must not share one entry.
@@ -153,10 +160,19 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
         return texture;
     }
 
-    private static IEnumerator<Wait> GetTextureFromUrl(string textureUrl, Action<Texture?> onResult)
+    private IEnumerator<Wait> GetTextureFromUrl(string textureUrl, Action<Texture?> onResult)
     {
         var downloader = new ImageDownloader { Url = textureUrl };
         yield return Wait.For(downloader.Download());
+        if (downloader.Reason is { } reason)
+        {
+            _failures[textureUrl] = reason;
+        }
+        else
+        {
+            _failures.Remove(textureUrl);
+        }
+
         onResult(downloader.GetResult().Result);
     }
 

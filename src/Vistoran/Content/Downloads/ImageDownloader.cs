@@ -3,6 +3,9 @@ namespace Vistoran.Content;
 /// <summary>Fetches a picture and checks its header. It stays encoded until the renderer needs it.</summary>
 internal sealed class ImageDownloader : Downloader<Texture>
 {
+    /// <summary>Why no picture came, once the download has failed.</summary>
+    public string? Reason { get; private set; }
+
     public override IEnumerator<Wait> Download()
     {
         using WebRequest request = Source.Get(Url);
@@ -18,8 +21,8 @@ internal sealed class ImageDownloader : Downloader<Texture>
         }
         else
         {
-            string reason = request.Response.Error ?? $"{ImageCodec.Problem(request.Response.Bytes)}.";
-            Log.Warning($"Could not load the image \"{Url}\": {reason}");
+            Reason = request.Response.Error ?? $"{ImageCodec.Problem(request.Response.Bytes)}.";
+            Log.Warning($"Could not load the image \"{Url}\": {Reason}");
             DownloadResult = DownloaderResult<Texture>.Failure;
         }
     }

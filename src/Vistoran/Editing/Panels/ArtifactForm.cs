@@ -69,7 +69,8 @@ public sealed class ArtifactForm : Component
 
         if (picture is null)
         {
-            ToastManager.Current.ShowMessage("No picture could be loaded from that address.", ToastDuration.Short, true);
+            string? reason = ControllerPool.Instance.ImageDownloadManager.FailureOf(record.Uri);
+            ToastManager.Current.ShowFailure("No picture could be loaded from that address", reason ?? "");
             return;
         }
 

@@ -37,7 +37,8 @@ public sealed partial class MaterialController
             if (texture is null)
             {
                 StopEverything();
-                ToastManager.Current.ShowMessage("The texture could not be loaded.", ToastDuration.Short, isError: true);
+                string? reason = Pool.ImageDownloadManager.FailureOf(path);
+                ToastManager.Current.ShowFailure("The texture could not be loaded", reason ?? "");
             }
             else
             {
