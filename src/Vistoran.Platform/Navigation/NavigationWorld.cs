@@ -24,17 +24,20 @@ public sealed partial class NavigationWorld : EngineService
     /// <summary>Fills in the shortest path, and says whether there is one to walk, be it complete or partial.</summary>
     public bool CalculatePath(Vector3 from, Vector3 to, NavigationPath path)
     {
-        Place? start = Mesh?.Meant(from, PathReach);
-        int? island = Mesh?.Meant(to, PathReach)?.Patch.Island;
-        return CalculatePath(start is null ? null : Mesh!.Favouring(island, start.Value), to, path);
+        Place? start = Mesh?.Meant(from, PathReach), goal = Mesh?.Meant(to, PathReach);
+        return CalculatePath(start is null ? null : Mesh!.Favouring(goal?.Patch.Island, start.Value), to, goal, path);
     }
 
     public Triangulation Triangulate() => Triangulator.Triangulate(Mesh?.Patches ?? []);
 
-    internal bool CalculatePath(Place? from, Vector3 to, NavigationPath path)
+    internal bool CalculatePath(Place? from, Vector3 to, NavigationPath path) =>
+        CalculatePath(from, to, Mesh?.Meant(to, PathReach), path);
+
+    // The place meant by the destination is looked up by the caller, which may have needed it already.
+    private bool CalculatePath(Place? from, Vector3 to, Place? meant, NavigationPath path)
     {
         path.Clear();
-        if (Mesh is not { } mesh || from is not { } start || mesh.Meant(to, PathReach) is not { } goal)
+        if (Mesh is not { } mesh || from is not { } start || meant is not { } goal)
         {
             return false;
         }
