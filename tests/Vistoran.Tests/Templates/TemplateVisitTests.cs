@@ -81,6 +81,24 @@ public sealed class TemplateVisitTests : IDisposable
         Assert.Equal(resting, door.LocalRotation);
     }
 
+    [Fact]
+    public void ASwingingDoorThatShutsOnTheVisitorPushesThemOutOfItsWay()
+    {
+        SceneObject door = Door("Doors/EastDoor");
+        _app.Stand(6.65f, 12f);
+        _app.ClickWorld(new Vector3(6.65f, 1.6f, 15.1f));
+        _app.Run(4f);
+        _app.Stand(6.65f, 15.1f);
+
+        door.Require<InteractiveDoor>().ToggleDoor();
+        _app.Run(4f);
+
+        AssertYaw(0f, door);
+        Vector3 axis = _app.Player.Position with { Y = 1.6f };
+        Assert.All(door.GetAllInChildren<Collider>(), leaf => Assert.True(
+            Vector3.Distance(leaf.Bounds.ClosestPoint(axis), axis) > 0.29f, $"The visitor at {axis} is in the leaf."));
+    }
+
     [Theory]
     [InlineData("SlidingDoors/Entrance", "Left", 0f, -2f, 0f)]
     [InlineData("DoubleDoors/WestDoors", "Left", -6.2f, 13.5f, -88f)]

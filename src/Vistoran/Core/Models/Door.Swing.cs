@@ -35,8 +35,8 @@ public sealed partial class Door
         }
     }
 
-    // The leaf sweeps the visitor before it, rather than closing round their eyes.
-    private static void PushVisitorAside() =>
+    /// <summary>Moves the visitor out of a leaf that has moved into them, which never closes round their eyes.</summary>
+    public static void PushVisitorAside() =>
         ControllerPool.Instance.CameraController.FirstPersonView.Get<CharacterController>()?.StepOutOfTheWay();
 
     private static IEnumerator<Wait> Swing(SceneObject leaf, Quaternion target)

@@ -23,6 +23,7 @@ internal sealed class DoorSwing(SceneObject door)
         while (leaf.IsAlive)
         {
             leaf.LocalRotation = Quaternion.Lerp(leaf.LocalRotation, target, Scalar.Clamp01(Rate * Time.Delta));
+            Door.PushVisitorAside();
             if (MathF.Abs(Scalar.DeltaAngle(leaf.LocalRotation.EulerAngles.Y, target.EulerAngles.Y)) <= RestingAngle)
             {
                 yield break;
