@@ -21,7 +21,7 @@ public sealed class DetailLevels
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
             SubMesh part = mesh.SubMeshAt(subMesh);
-            var simplifier = new Simplifier(mesh, part);
+            var simplifier = new Simplifier(mesh, part, cancellation);
             for (int level = 0; level < Errors.Length; level++)
             {
                 simplifier.Reduce(Errors[level] * _size, cancellation);

@@ -19,13 +19,21 @@ internal sealed class Simplifier
     private readonly int[] _nextCorner;
     private int _cornerCount;
 
-    public Simplifier(Mesh mesh, SubMesh part)
+    // Corners welded between looks at whether the mesh is still wanted.
+    private const int CornersPerCheck = 1 << 16;
+
+    public Simplifier(Mesh mesh, SubMesh part, CancellationToken cancellation)
     {
         // Files often give every triangle vertices of its own, which hides who its neighbours are.
         var welded = new Dictionary<(Vector3, Vector3, Vector2), int>();
         _corners = new int[_cornerCount = part.Count - part.Count % 3];
         for (int i = 0; i < _cornerCount; i++)
         {
+            if (i % CornersPerCheck == 0)
+            {
+                cancellation.ThrowIfCancellationRequested();
+            }
+
             int index = mesh.Indices[part.Start + i];
             var key = (mesh.Positions[index], At(mesh.Normals, index), At(mesh.Uvs, index));
             if (!welded.TryGetValue(key, out _corners[i]))
