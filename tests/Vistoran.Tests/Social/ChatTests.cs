@@ -19,7 +19,7 @@ public sealed class ChatTests : IDisposable
         _app.Say("u1", "<b>{1}</b> 你好");
         _app.Say("stranger", "Hello", "Bea");
         _app.Host.Call("ChatController.OnNewChatMessage", "no JSON");
-        _app.AssertLogged("The text is no chat message: it is not a JSON object.");
+        _app.AssertLogged("The text is not a chat message: it is not a JSON object.");
         Assert.Equal(["Welcome to Dawn {0}!\n", "[Ada]: First", "[Ada]: <b>{1}</b> 你好", "[Bea]: Hello"], Lines);
 
         _app.Run(5f);

@@ -88,7 +88,14 @@ public static class Json
     private static JsonTypeInfo<T> Describe<T>(JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 
     private static FormatException NoRecord<T>(string reason, Exception? cause = null) =>
-        new($"The text is no {Named<T>()}: {reason}.", cause);
+        new($"The text is not {WithArticle<T>()}: {reason}.", cause);
+
+    private static string WithArticle<T>() => Named<T>() switch
+    {
+        var many when typeof(T).IsArray => many,
+        ['a' or 'e' or 'i' or 'o' or 'u', ..] and var name => "an " + name,
+        var name => "a " + name,
+    };
 
     // In the words of whoever reads the message: an ExhibitionData is an "exhibition", a ChatMessage a "chat message".
     private static string Named<T>() => Regex.Replace(typeof(T).Name, "(?<=.)([A-Z])", " $1").ToLowerInvariant()
