@@ -25,6 +25,7 @@ public sealed class DetailLevels
             for (int level = 0; level < Errors.Length; level++)
             {
                 simplifier.Reduce(Errors[level] * _size, cancellation);
+                cancellation.ThrowIfCancellationRequested();
                 if (simplifier.Indices.Count() < part.Count * 0.8f)
                 {
                     part = new SubMesh(mesh.Indices.Length + indices.Count, simplifier.Indices.Count());

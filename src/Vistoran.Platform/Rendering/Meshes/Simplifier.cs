@@ -19,7 +19,7 @@ internal sealed class Simplifier
     private readonly int[] _nextCorner;
     private int _cornerCount;
 
-    // Corners welded between looks at whether the mesh is still wanted.
+    // Corners or vertices worked on between looks at whether the mesh is still wanted.
     private const int CornersPerCheck = 1 << 16;
 
     public Simplifier(Mesh mesh, SubMesh part, CancellationToken cancellation)
@@ -56,9 +56,8 @@ internal sealed class Simplifier
         int before;
         do
         {
-            cancellation.ThrowIfCancellationRequested();
             before = _cornerCount;
-            MergeOnce(error);
+            MergeOnce(error, cancellation);
         }
         while (_cornerCount < before * 0.96f);
     }
@@ -70,7 +69,7 @@ internal sealed class Simplifier
 
     private int Before(int corner) => _corners[corner % 3 == 0 ? corner + 2 : corner - 1];
 
-    private void MergeOnce(float error)
+    private void MergeOnce(float error, CancellationToken cancellation)
     {
         Array.Fill(_firstCorner, -1);
         for (int corner = 0; corner < _cornerCount; corner++)
@@ -80,6 +79,11 @@ internal sealed class Simplifier
 
         for (int vertex = 0; vertex < _positions.Length; vertex++)
         {
+            if (vertex % CornersPerCheck == 0)
+            {
+                cancellation.ThrowIfCancellationRequested();
+            }
+
             if (IsSurrounded(vertex))
             {
                 MergeIntoBestNeighbour(vertex, error);
