@@ -29,8 +29,7 @@ internal static class HallFiles
 
         WriteSurface(Path.Combine(folder, "sphere.obj"), cells: 100, (u, v) =>
             Quaternion.Euler(v * 180f - 90f, u * 360f, 0f) * Vector3.Forward * 0.6f);
-        WriteSurface(Path.Combine(folder, "field.obj"), cells: 500, (u, v) =>
-            new Vector3(u * 50f - 25f, MathF.Sin(u * 25f) * MathF.Cos(v * 35f), v * 50f - 25f));
+        WriteField(folder);
 
         WriteHall(folder, Hall, new LargeHall(6).Furnish(400, pictures, 20, "samples/sphere.obj"));
         WriteHall(folder, LargerHall, new LargeHall(12).Furnish(1600, pictures, 80, "samples/sphere.obj"));
@@ -41,6 +40,15 @@ internal static class HallFiles
 
         // Near what a document may hold: 3,600 walls, 1,740 doors, 5,000 artifacts, 1,000 cases and stops.
         WriteHall(folder, LimitsHall, new LargeHall(30).Furnish(4900, pictures, 100, "samples/sphere.obj").Tour(1000));
+    }
+
+    /// <summary>Writes the OBJ file of 500,000 triangles that the reading of a model is timed on, and gives its path.</summary>
+    public static string WriteField(string folder)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, "field.obj");
+        WriteSurface(path, cells: 500, (u, v) =>
+            new Vector3(u * 50f - 25f, MathF.Sin(u * 25f) * MathF.Cos(v * 35f), v * 50f - 25f));
+        return path;
     }
 
     private static void WriteHall(string folder, string id, LargeHall hall)

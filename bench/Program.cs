@@ -22,6 +22,12 @@ if (args is ["phases", string address, string openId, string documentPath])
     return;
 }
 
+if (args is ["obj"])
+{
+    ObjReading.Measure(HallFiles.WriteField(Path.Combine(AppContext.BaseDirectory, "halls")));
+    return;
+}
+
 Dictionary<string, double>? peers = args is ["--peers", string peerFigures] ? Table.Read(peerFigures) : null;
 string folder = Path.Combine(AppContext.BaseDirectory, "halls");
 HallFiles.Write(folder);
