@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vistoran.Content;
 
 /// <summary>
@@ -6,13 +8,21 @@ namespace Vistoran.Content;
 /// </summary>
 internal sealed class FaceTriangulator
 {
+    private readonly List<ObjCorner> _face = [];
     private readonly List<Vector2> _points = [];
     private readonly List<int> _left = [];
     private float _turn;
 
-    /// <summary>Appends the face's triangles, each wound the other way round, as the file's corners become ours.</summary>
-    public void Triangulate(ReadOnlySpan<ObjCorner> face, List<Vector3> positions, List<ObjCorner> triangles)
+    /// <summary>
+    /// Writes the face's triangles over the first <paramref name="count"/> corners of <paramref name="triangles"/>, which
+    /// are the face's, each wound the other way round, as the file's corners become ours. There are two fewer triangles
+    /// than the face has corners.
+    /// </summary>
+    public void Triangulate(Span<ObjCorner> triangles, int count, ReadOnlySpan<Vector3> positions)
     {
+        _face.Clear();
+        _face.AddRange(triangles[..count]);
+        ReadOnlySpan<ObjCorner> face = CollectionsMarshal.AsSpan(_face);
         _left.Clear();
         for (int i = 0; i < face.Length; i++)
         {
@@ -25,26 +35,29 @@ internal sealed class FaceTriangulator
         {
             // Rounding can leave a face that nearly folds onto itself without a clean ear: any corner will do then.
             at = isFlat && FindEar(at) is >= 0 and var ear ? ear : at;
-            Add(face, triangles, _left[(at + _left.Count - 1) % _left.Count], _left[at], _left[(at + 1) % _left.Count]);
+            Add(face, ref triangles, _left[(at + _left.Count - 1) % _left.Count], _left[at], _left[(at + 1) % _left.Count]);
             _left.RemoveAt(at);
         }
 
-        Add(face, triangles, _left[0], _left[1], _left[2]);
+        Add(face, ref triangles, _left[0], _left[1], _left[2]);
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
-    private static void Add(ReadOnlySpan<ObjCorner> face, List<ObjCorner> triangles, int a, int b, int c) =>
-        triangles.AddRange(face[a], face[c], face[b]);
+    private static void Add(ReadOnlySpan<ObjCorner> face, ref Span<ObjCorner> triangles, int a, int b, int c)
+    {
+        (triangles[0], triangles[1], triangles[2]) = (face[a], face[c], face[b]);
+        triangles = triangles[3..];
+    }
 
-    private bool Flatten(ReadOnlySpan<ObjCorner> face, List<Vector3> positions)
+    private bool Flatten(ReadOnlySpan<ObjCorner> face, ReadOnlySpan<Vector3> positions)
     {
         _points.Clear();
         Vector3 normal = Vector3.Zero;
         for (int i = 0; i < face.Length; i++)
         {
             (int from, int to) = (face[i].Position, face[(i + 1) % face.Length].Position);
-            if ((uint)from >= (uint)positions.Count || (uint)to >= (uint)positions.Count)
+            if ((uint)from >= (uint)positions.Length || (uint)to >= (uint)positions.Length)
             {
                 return false;
             }

@@ -11,6 +11,18 @@ internal sealed class ObjGeometry
     public List<ObjCorner> Corners { get; } = [];
 
     public List<ObjGroup> Groups { get; } = [new(0)];
+
+    /// <summary>Names the group that the next face will belong to, which is a new one if the last has faces already.</summary>
+    public void Label(GroupLabel label, int nextCorner)
+    {
+        if (Groups[^1].HasFaces)
+        {
+            Groups.Add(new ObjGroup(nextCorner));
+        }
+
+        Groups[^1].MaterialName ??= label.MaterialName;
+        Groups[^1].Name ??= label.Name;
+    }
 }
 
 /// <summary>Indices from 0; <see cref="Absent"/> for a texture coordinate or normal that the face does not give.</summary>

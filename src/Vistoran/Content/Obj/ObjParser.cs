@@ -1,200 +1,149 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vistoran.Content;
 
 /// <summary>
-/// Reads the text of an OBJ file in one pass. What is wrong with it is thrown as an exception with a plain message.
+/// Reads the text of an OBJ file. A large file is read in stretches of whole lines at once, which are then joined into
+/// what one reading from start to end gives. What is wrong with it is thrown as an exception with a plain message.
 /// </summary>
 internal sealed class ObjParser(ObjSettings settings, string fileName, bool usesMtl, string address)
 {
-    private readonly ObjGeometry _geometry = new();
-    private readonly List<ObjCorner> _face = [];
-    private readonly FaceTriangulator _triangulator = new();
-    private bool _hasQuads;
-    private bool _hasSkippedFaces;
+    /// <summary>
+    /// Large enough that a stretch's own lists cost nothing beside its reading, small enough that workers that are busy
+    /// elsewhere leave the rest to the others.
+    /// </summary>
+    public int ChunkBytes { get; init; } = 1 << 20;
 
-    // Lines between looks at whether the model is still wanted.
-    private const int LinesPerCheck = 4096;
-
-    public ObjGeometry Parse(ReadOnlySpan<byte> text, CancellationToken cancellation)
+    public ObjGeometry Parse(ReadOnlyMemory<byte> text, CancellationToken cancellation)
     {
-        text = text.StartsWith(Encoding.UTF8.Preamble) ? text[3..] : text;
-        _geometry.Positions.Capacity = text.Count("\nv "u8) + 1;
-        _geometry.Uvs.Capacity = text.Count("\nvt"u8);
-        _geometry.Corners.Capacity = text.Count("\nf "u8) * 3;
-        for (int lines = 1; !text.IsEmpty; lines++)
+        text = text.Span.StartsWith(Encoding.UTF8.Preamble) ? text[3..] : text;
+        List<Range> ranges = Split(text.Span);
+        var chunks = new ObjChunk[ranges.Count];
+        Parallel.For(0, chunks.Length, i =>
         {
-            if (lines % LinesPerCheck == 0)
+            chunks[i] = new ObjChunk(settings, fileName, usesMtl);
+            chunks[i].Parse(text.Span[ranges[i]], cancellation);
+        });
+
+        cancellation.ThrowIfCancellationRequested();
+        chunks.FirstOrDefault(chunk => chunk.Failure is not null)?.Failure!.Throw();
+        ObjGeometry geometry = Join(chunks);
+        geometry.Groups.RemoveAll(group => !group.HasFaces);
+        Check(geometry, chunks);
+        return geometry;
+    }
+
+    /// <summary>Stretches of about <see cref="ChunkBytes"/> that end where a line ends and does not go on in the next.</summary>
+    private List<Range> Split(ReadOnlySpan<byte> text)
+    {
+        List<Range> ranges = [];
+        for (int start = 0, end = 0; ; end++)
+        {
+            end = Math.Max(end, start + Math.Min(ChunkBytes, text.Length - start));
+            int lineEnd = end < text.Length ? text[end..].IndexOf((byte)'\n') : -1;
+            if (lineEnd < 0)
             {
-                cancellation.ThrowIfCancellationRequested();
+                ranges.Add(start..text.Length);
+                return ranges;
             }
 
-            ReadOnlySpan<byte> line = TakeLine(ref text);
-            Read(new ObjLine(line is [not (byte)'#', .., (byte)'\\'] ? Continued(line, ref text) : line));
-        }
-
-        _geometry.Groups.RemoveAll(group => !group.HasFaces);
-        Check();
-        return _geometry;
-    }
-
-    private static ReadOnlySpan<byte> TakeLine(scoped ref ReadOnlySpan<byte> text)
-    {
-        int end = text.IndexOf((byte)'\n');
-        ReadOnlySpan<byte> line = end < 0 ? text : text[..end];
-        text = end < 0 ? [] : text[(end + 1)..];
-        while (line is [.. var shorter, <= (byte)' '])
-        {
-            line = shorter;
-        }
-
-        return line;
-    }
-
-    private static byte[] Continued(ReadOnlySpan<byte> line, ref ReadOnlySpan<byte> text)
-    {
-        List<byte> joined = [.. line];
-        while (joined[^1] == '\\' && !text.IsEmpty)
-        {
-            joined[^1] = (byte)' ';
-            joined.AddRange(TakeLine(ref text));
-        }
-
-        return [.. joined];
-    }
-
-    /// <summary>Reads the leading numbers of a line whose number of parts after the keyword must be one of two.</summary>
-    private static Vector3 ReadPoint(ref ObjLine line, int needed, int orElse, string what)
-    {
-        Vector3 point = default;
-        int count = 0;
-        for (; line.HasPart(); count++)
-        {
-            if (count < needed)
+            end += lineEnd;
+            if (ObjChunk.MayEndAfter(text[(text[..end].LastIndexOf((byte)'\n') + 1)..end]))
             {
-                point[count] = line.ReadNumber();
-            }
-            else
-            {
-                line.ReadPart();
+                ranges.Add(start..(end + 1));
+                start = end + 1;
             }
         }
-
-        return count == needed || count == orElse
-            ? point
-            : throw new InvalidDataException($"Incorrect number of points while trying to read {what}:\n{line.ToString()}\n");
     }
 
-    private static Vector3 Mirrored(Vector3 point) => point with { X = -point.X };
-
-    // A negative index counts back from the latest entry.
-    private static int FromZero(int written, int count) =>
-        written > 0 ? written - 1 : written < 0 ? count + written : ObjCorner.Absent;
-
-    // A model is read once, which is too briefly for the runtime to get round to optimising this.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Read(ObjLine line)
+    private static ObjGeometry Join(ObjChunk[] chunks)
     {
-        ReadOnlySpan<byte> keyword = line.ReadPart();
-        if (!line.HasPart())
+        var geometry = new ObjGeometry();
+        geometry.Positions.Capacity = chunks.Sum(chunk => chunk.Geometry.Positions.Count);
+        geometry.Uvs.Capacity = chunks.Sum(chunk => chunk.Geometry.Uvs.Count);
+        geometry.Normals.Capacity = chunks.Sum(chunk => chunk.Geometry.Normals.Count);
+        geometry.Corners.Capacity = chunks.Sum(chunk => chunk.Geometry.Corners.Count);
+        var bases = new (int Positions, int Uvs, int Normals, int Corners)[chunks.Length];
+        foreach ((int i, ObjChunk chunk) in chunks.Index())
         {
-            return;
+            ObjGeometry part = chunk.Geometry;
+            bases[i] = (geometry.Positions.Count, geometry.Uvs.Count, geometry.Normals.Count, geometry.Corners.Count);
+            geometry.Positions.AddRange(CollectionsMarshal.AsSpan(part.Positions));
+            geometry.Uvs.AddRange(CollectionsMarshal.AsSpan(part.Uvs));
+            geometry.Normals.AddRange(CollectionsMarshal.AsSpan(part.Normals));
+            JoinGroups(geometry, chunk, bases[i].Corners);
+            CollectionsMarshal.SetCount(geometry.Corners, geometry.Corners.Count + part.Corners.Count);
         }
 
-        const int LowerCase = 0x20;
-        switch (keyword.Length, keyword[0] | LowerCase, keyword[^1] | LowerCase)
-        {
-            case (1, 'v', _):
-                _geometry.Positions.Add(Mirrored(ReadPoint(ref line, 3, 6, "vertices")));
-                break;
-            case (2, 'v', 't'):
-                _geometry.Uvs.Add(ReadPoint(ref line, 2, 3, "UV data").AsVector2());
-                break;
-            case (2, 'v', 'n') when settings.useSuppliedNormals:
-                _geometry.Normals.Add(Mirrored(ReadPoint(ref line, 3, 3, "normals")));
-                break;
-            case (1, 'f', _):
-                ReadFace(ref line);
-                break;
-            case (1, 'g' or 'o', _):
-                OpenGroup().Name ??= NameFrom(line.ToString()[2..]);
-                break;
-            case (6, 'u', _) when keyword.SequenceEqual("usemtl"u8):
-                UseMaterial(OpenGroup(), Encoding.UTF8.GetString(line.ReadPart()));
-                break;
-        }
+        // Each stretch's corners go to a place of their own, and a cut reads only positions, which are all in place.
+        Parallel.For(
+            0,
+            chunks.Length,
+            () => new FaceTriangulator(),
+            (i, _, triangulator) =>
+            {
+                Span<ObjCorner> corners = CollectionsMarshal.AsSpan(geometry.Corners)
+                    .Slice(bases[i].Corners, chunks[i].Geometry.Corners.Count);
+                CollectionsMarshal.AsSpan(chunks[i].Geometry.Corners).CopyTo(corners);
+                foreach ((int at, int parts) in chunks[i].RelativeCorners)
+                {
+                    ref ObjCorner corner = ref corners[at];
+                    corner = new ObjCorner(
+                        corner.Position + ((parts & 1) != 0 ? bases[i].Positions : 0),
+                        corner.Uv + ((parts & 2) != 0 ? bases[i].Uvs : 0),
+                        corner.Normal + ((parts & 4) != 0 ? bases[i].Normals : 0));
+                }
+
+                ReadOnlySpan<Vector3> positions = CollectionsMarshal.AsSpan(geometry.Positions);
+                foreach ((int first, int count, int knownPositions) in chunks[i].Polygons)
+                {
+                    triangulator.Triangulate(corners[first..], count, positions[..(bases[i].Positions + knownPositions)]);
+                }
+
+                return triangulator;
+            },
+            _ => { });
+        return geometry;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void ReadFace(ref ObjLine line)
+    /// <summary>Carries a stretch's groups on from those before it, as if its lines had been read after theirs.</summary>
+    private static void JoinGroups(ObjGeometry geometry, ObjChunk chunk, int firstCorner)
     {
-        _geometry.Groups[^1].HasFaces = true;
-        _face.Clear();
-        while (line.HasPart())
+        foreach (GroupLabel label in chunk.LabelsBeforeFaces)
         {
-            (int position, int uv, int normal) = line.ReadCorner();
-            _face.Add(new ObjCorner(
-                FromZero(position, _geometry.Positions.Count),
-                FromZero(uv, _geometry.Uvs.Count),
-                FromZero(normal, _geometry.Normals.Count)));
+            geometry.Label(label, firstCorner);
         }
 
-        if (_face.Count < 3)
+        geometry.Groups[^1].HasFaces |= chunk.HasFaces;
+        foreach (ObjGroup group in chunk.Geometry.Groups.Skip(1))
         {
-            _hasSkippedFaces = true;
-        }
-        else if (_face.Count == 3)
-        {
-            _geometry.Corners.AddRange(_face[0], _face[2], _face[1]);
-        }
-        else
-        {
-            _hasQuads = true;
-            _triangulator.Triangulate(CollectionsMarshal.AsSpan(_face), _geometry.Positions, _geometry.Corners);
+            geometry.Groups.Add(new ObjGroup(firstCorner + group.FirstCorner)
+            {
+                HasFaces = group.HasFaces,
+                Name = group.Name,
+                MaterialName = group.MaterialName,
+            });
         }
     }
 
-    /// <summary>The group that the next face will belong to.</summary>
-    private ObjGroup OpenGroup()
+    private void Check(ObjGeometry geometry, ObjChunk[] chunks)
     {
-        if (_geometry.Groups[^1].HasFaces)
-        {
-            _geometry.Groups.Add(new ObjGroup(_geometry.Corners.Count));
-        }
-
-        return _geometry.Groups[^1];
-    }
-
-    private void UseMaterial(ObjGroup group, string name)
-    {
-        if (usesMtl)
-        {
-            group.MaterialName ??= name;
-            group.Name ??= NameFrom(name);
-        }
-    }
-
-    private string NameFrom(string written) => settings.useFileNameAsObjectName && fileName.Length > 0 ? fileName : written;
-
-    private void Check()
-    {
-        if (_geometry.Positions.Count == 0 || _geometry.Groups.Count == 0)
+        if (geometry.Positions.Count == 0 || geometry.Groups.Count == 0)
         {
             throw new InvalidDataException(
-                _geometry.Positions.Count == 0 ? "No vertices found in file" : "No face data found in file");
+                geometry.Positions.Count == 0 ? "No vertices found in file" : "No face data found in file");
         }
 
         (bool IsDue, string Text)[] warnings =
         [
-            (_hasQuads,
+            (chunks.Any(chunk => chunk.HasQuads),
                 "At least one object uses quads...automatic triangle conversion is being used, "
                 + "which may not produce best results"),
-            (_hasSkippedFaces, "Faces of fewer than three corners have been skipped"),
-            (_geometry.Uvs.Count == 0,
+            (chunks.Any(chunk => chunk.HasSkippedFaces), "Faces of fewer than three corners have been skipped"),
+            (geometry.Uvs.Count == 0,
                 "At least one object does not seem to be UV mapped...any textures used will appear as a solid color"),
-            (_geometry.Normals.Count == 0,
+            (geometry.Normals.Count == 0,
                 "No normal data found for at least one object...automatically computing normals instead"),
         ];
         foreach ((_, string text) in warnings.Where(warning => warning.IsDue))
@@ -202,7 +151,7 @@ internal sealed class ObjParser(ObjSettings settings, string fileName, bool uses
             settings.Warn($"{address}: {text}");
         }
 
-        if (_geometry.Corners.Count == 0)
+        if (geometry.Corners.Count == 0)
         {
             throw new InvalidDataException("The .obj file does not contain any polygons");
         }
