@@ -57,6 +57,12 @@ if (args is ["limits"])
     return;
 }
 
+if (args is ["visit", string onlyHall])
+{
+    VisitInOwnProcess(onlyHall);
+    return;
+}
+
 Dictionary<string, double> hall = VisitInOwnProcess(HallFiles.Hall), larger = VisitInOwnProcess(HallFiles.LargerHall);
 Figure.Print("larger_hall_import_ratio", larger["import_until_walkable"] / hall["import_until_walkable"], "x");
 Figure.Print("larger_hall_frame_ratio", larger["frame_median"] / hall["frame_median"], "x");

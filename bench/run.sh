@@ -3,6 +3,7 @@
 # Usage: run.sh [--peers FILE]   every figure, then the table; FILE holds a peer measurement's "name value unit" lines
 #        run.sh deletions         resident memory after each of eight openings and deletions of one large model
 #        run.sh limits | phases HALL | obj
+#        run.sh visit HALL        one hall's figures alone: hall, larger_hall or limits_hall
 set -euo pipefail
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 source "$ROOT/tools/setup.sh"
