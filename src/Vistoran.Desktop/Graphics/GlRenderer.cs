@@ -38,7 +38,7 @@ public sealed class GlRenderer : IGraphics, IDisposable
         _post = new PostPass(_device, _scene, _samples);
         _overlay = new OverlayPass(_device, _painter, Textures);
         _keep = Keep;
-        WarmUp.Run(_device, _painter);
+        WarmUp.Run(_device, _painter, Meshes);
     }
 
     public int MaxTextureSize => _device.MaxTextureSize;

@@ -8,7 +8,7 @@ internal sealed class OverlayPass(Device device, Painter painter, TextureCache t
     private const int CornerPoints = 9;
     private const int OutlinePoints = 4 * CornerPoints;
 
-    private static readonly DrawState Flat = new()
+    internal static readonly DrawState Flat = new()
     {
         Features = ShaderFeatures.Textured | ShaderFeatures.Blended,
         IsDoubleSided = true,
