@@ -63,12 +63,22 @@ if (args is ["visit", string onlyHall])
     return;
 }
 
-Dictionary<string, double> hall = VisitInOwnProcess(HallFiles.Hall), larger = VisitInOwnProcess(HallFiles.LargerHall);
-Figure.Print("larger_hall_import_ratio", larger["import_until_walkable"] / hall["import_until_walkable"], "x");
-Figure.Print("larger_hall_frame_ratio", larger["frame_median"] / hall["frame_median"], "x");
+VisitBothHalls();
+if (args is ["visits"])
+{
+    return;
+}
+
 Walkways.Measure(server.Address);
 ObjReading.Measure(Path.Combine(folder, "field.obj"));
 Table.Print(Figure.All, peers);
+
+void VisitBothHalls()
+{
+    Dictionary<string, double> hall = VisitInOwnProcess(HallFiles.Hall), larger = VisitInOwnProcess(HallFiles.LargerHall);
+    Figure.Print("larger_hall_import_ratio", larger["import_until_walkable"] / hall["import_until_walkable"], "x");
+    Figure.Print("larger_hall_frame_ratio", larger["frame_median"] / hall["frame_median"], "x");
+}
 
 // So that a visit's memory is its own and not the server's, and each starts as cold as the program does.
 Dictionary<string, double> VisitInOwnProcess(string hallId)

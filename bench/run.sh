@@ -4,6 +4,7 @@
 #        run.sh deletions         resident memory after each of eight openings and deletions of one large model
 #        run.sh limits | phases HALL | obj
 #        run.sh visit HALL        one hall's figures alone: hall, larger_hall or limits_hall
+#        run.sh visits            the hall's and the larger hall's, and how the two compare
 set -euo pipefail
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 source "$ROOT/tools/setup.sh"
