@@ -74,7 +74,11 @@ public sealed partial class ContentController
         }
     }
 
-    public void ImportContent(ExhibitionData exhibition) => BuildAtOnce(ContentPieces(exhibition));
+    public void ImportContent(ExhibitionData exhibition)
+    {
+        BuildAtOnce(ContentPieces(exhibition));
+        ExhibitionLoaded = true;
+    }
 
     private IEnumerable<object?> ContentPieces(ExhibitionData exhibition)
     {
@@ -99,7 +103,6 @@ public sealed partial class ContentController
             Pool.ChatController.ShowWelcomeMessage(exhibition.ExhibitionTitle);
         }
 
-        ExhibitionLoaded = true;
         Pool.StructureController.WallsIgnoreRayCast(false);
     }
 
@@ -131,6 +134,9 @@ public sealed partial class ContentController
             ImportPlayerPosition(exhibition);
         }
     }
+
+    // As the step change that follows the import would, so that it finds the interior built, over frames of its own.
+    private static bool BuildsInterior => Pool.MainController.CurrentStep != ExhibitionStep.Construction;
 
     private static List<T> Required<T>(List<T>? list, string name) =>
         list ?? throw new InvalidDataException($"The document has no list of {name}.");
@@ -168,12 +174,26 @@ public sealed partial class ContentController
             yield return piece;
         }
 
+        // The floor plan stands now, and its interior is worked out elsewhere while the artifacts are built.
+        ConstructionController construction = Pool.ConstructionController;
+        Task<InteriorPlan>? interior = BuildsInterior ? BackgroundWork.Current.Run(construction.PlanInterior()) : null;
         foreach (object? piece in ContentPieces(exhibition))
         {
             yield return piece;
         }
 
         ImportPlayerPosition(exhibition);
+        if (interior is not null)
+        {
+            yield return interior;
+            foreach (object? piece in construction.BuildInterior(Finished.ResultOf(interior)))
+            {
+                yield return piece;
+            }
+        }
+
+        // Only now, since the viewer goes inside a building that has loaded.
+        ExhibitionLoaded = true;
         CloseImport(success: true);
         ActiveExhibitionId = exhibition.ExhibitionId;
     }

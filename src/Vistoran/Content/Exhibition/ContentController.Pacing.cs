@@ -7,8 +7,8 @@ public sealed partial class ContentController
     /// <summary>Builds one piece a frame however quick the pieces are, so that an import can be followed step by step.</summary>
     public bool ImportsOnePiecePerFrame;
 
-    /// <summary>Builds all the pieces at once, for callers that need the result before they go on.</summary>
-    private static void BuildAtOnce(IEnumerable<object?> pieces)
+    /// <summary>Builds all the pieces at once, for callers that need the result before they go on. None may be a task.</summary>
+    internal static void BuildAtOnce(IEnumerable<object?> pieces)
     {
         foreach (object? _ in pieces)
         {
@@ -23,7 +23,12 @@ public sealed partial class ContentController
         {
             while (deletions == _deletionCount && BuildNext(pieces))
             {
-                if (ImportsOnePiecePerFrame || !BackgroundWork.Current.HasFrameTimeLeft)
+                // A piece may be work on another thread that the next pieces need.
+                if (pieces.Current is Task { IsCompleted: false } work)
+                {
+                    yield return Wait.For(work);
+                }
+                else if (ImportsOnePiecePerFrame || !BackgroundWork.Current.HasFrameTimeLeft)
                 {
                     yield return Wait.NextFrame;
                 }

@@ -18,25 +18,15 @@ public sealed partial class ConstructionController
     // The band sinks a little into the walls, so no crack shows between them.
     private static Vector3 CorniceLow => Vector3.Up * (Structure.WallHeight - 0.01f);
 
-    public void AddRoomDetails(IEnumerable<Room> rooms)
+    private static void AddCornice(Room room, Mesh band)
     {
-        // A large hall has a thousand quads of band: plain data, made side by side on other cores within this call.
-        List<Room> all = [.. rooms];
-        (float thickness, Vector3 low, Vector3 high) = (WallThickness, CorniceLow, CorniceLow + Vector3.Up * CorniceHeight);
-        Mesh?[] meshes = [.. all.AsParallel().AsOrdered().Select(room => room.HideWallCornice || room.Points.Length < 3
-            ? null
-            : CorniceMesh(CorniceEdges(room.Points, thickness), low, high))];
-        for (int i = 0; i < all.Count; i++)
-        {
-            Room room = all[i];
-            room.WallCornice = meshes[i] is { } mesh ? SpawnCornice(mesh) : null;
-            room.UpdateCorniceColor();
+        room.WallCornice = SpawnCornice(band);
+        room.UpdateCorniceColor();
 
-            // A building that counts as a room has a cornice in the very place of its outer rooms', and theirs must win.
-            if (!Structure.Buildings.Exists(building => building.Room == room.Points))
-            {
-                room.WallCornice?.Require<Renderer>().Material.RenderQueue = Material.OpaqueQueue + 1;
-            }
+        // A building that counts as a room has a cornice in the very place of its outer rooms', and theirs must win.
+        if (!Structure.Buildings.Exists(building => building.Room == room.Points))
+        {
+            room.WallCornice.Require<Renderer>().Material.RenderQueue = Material.OpaqueQueue + 1;
         }
     }
 

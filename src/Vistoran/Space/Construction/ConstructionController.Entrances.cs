@@ -6,10 +6,10 @@ public sealed partial class ConstructionController
     private const float OldHallShift = 0.55f;
 
     /// <summary>Makes each door on a building's outline an entrance with a hall, and every other one a plain opening.</summary>
-    public void AddEntrances()
+    private IEnumerable<object?> EntrancePieces()
     {
         List<Line> outer = Structure.GetExteriorWallLines();
-        foreach (Door door in Structure.Doors)
+        foreach (Door door in Structure.Doors.ToArray())
         {
             bool wasEntrance = door.IsEntrance || door.Body is not null;
             door.Body?.Destroy();
@@ -27,6 +27,7 @@ public sealed partial class ConstructionController
             }
 
             MatchTransparency(door);
+            yield return null;
         }
     }
 

@@ -9,21 +9,33 @@ public sealed partial class ConstructionController
     /// <summary>Builds floors, ceilings, cornices and entrances anew from the walls and doors, keeping their looks.</summary>
     public void ComputeInterior(bool force)
     {
-        if (IsInteriorCalculated && !force)
+        if (!IsInteriorCalculated || force)
         {
-            return;
+            ContentController.BuildAtOnce(BuildInterior(PlanInterior()()));
         }
+    }
 
+    /// <summary>Reads the floor plan as it stands now. The work returned needs nothing more of the scene, and any thread may do it.</summary>
+    public Func<InteriorPlan> PlanInterior()
+    {
+        (List<Line> walls, List<Line> doors) = (RoomFinder.Lines(Structure.WallList), RoomFinder.Lines(Structure.Doors));
+        CorniceShape? cornice = Pool.ContentController.GeneralSettings.HideWallTop
+            ? null
+            : new CorniceShape(WallThickness, CorniceLow, CorniceLow + Vector3.Up * CorniceHeight);
+        return () => InteriorPlan.Of(walls, doors, cornice);
+    }
+
+    /// <summary>Replaces the interior by the planned one, a piece at a time. The plan must be of the walls as they are.</summary>
+    public IEnumerable<object?> BuildInterior(InteriorPlan plan)
+    {
         (List<Building> oldBuildings, List<Room> oldRooms) = ([.. Structure.Buildings], [.. Structure.Rooms]);
         Pool.ContentController.DeleteGeneratedObjects();
-        (List<Vector3[]> buildings, List<Vector3[]> rooms) =
-            GroupOutlines(RoomFinder.GetRooms(Structure.WallList, Structure.Doors));
-        Structure.Buildings = buildings.ConvertAll(outline => new Building { Room = outline });
-        Structure.Rooms = rooms.ConvertAll(outline => new Room { Points = outline });
-        Pool.TerrainController.BakeMesh();
-        if (buildings.Count == 0)
+        Structure.Buildings = plan.Buildings.ConvertAll(outline => new Building { Room = outline });
+        Structure.Rooms = plan.Rooms.ConvertAll(outline => new Room { Points = outline });
+        if (plan.Buildings.Count == 0)
         {
-            return;
+            Pool.TerrainController.BakeMesh();
+            yield break;
         }
 
         Structure.Rooms.ForEach(room => TransferValues(room, oldRooms));
@@ -33,16 +45,26 @@ public sealed partial class ConstructionController
             TransferValues(building, oldBuildings);
             AddFloor(building, showFloor);
             AddCeiling(building, showFloor);
+            yield return null;
         }
 
-        if (!Pool.ContentController.GeneralSettings.HideWallTop)
+        for (int i = 0; i < plan.Rooms.Count; i++)
         {
-            AddRoomDetails(Structure.Rooms);
+            if (plan.Cornices[i] is { } band)
+            {
+                AddCornice(Structure.Rooms[i], band);
+                yield return null;
+            }
         }
 
-        AddEntrances();
+        foreach (object? piece in EntrancePieces())
+        {
+            yield return piece;
+        }
+
         IsInteriorCalculated = true;
         Pool.ContentController.PositionUpdated = false;
+        Pool.TerrainController.BakeMesh();
     }
 
     /// <summary>

@@ -14,13 +14,10 @@ internal static class InteriorWarmUp
         walls.AddRange([new Line(new(4, 0, 0), new(4, 0, 1.5f)), new Line(new(4, 0, 2.5f), new(4, 0, 4))]);
         List<Line> doors = [new Line(new(4, 0, 1.5f), new(4, 0, 2.5f))];
 
-        (List<Vector3[]> buildings, List<Vector3[]> rooms) = ConstructionController.GroupOutlines(RoomFinder.GetRooms(walls, doors));
-        foreach (Vector3[] outline in buildings.Concat(rooms))
+        InteriorPlan plan = InteriorPlan.Of(walls, doors, new CorniceShape(0.2f, Vector3.Up * 4f, Vector3.Up * 4.3f));
+        foreach (Vector3[] outline in plan.Buildings.Concat(plan.Rooms))
         {
             MeshCollider.Prepare(PolygonMesh.Create(outline, Vector3.Up, isTwoSided: true));
-            ConstructionController.ShouldAddDetailsToBuilding(outline, rooms);
-            List<InnerPolygonEdge> band = ConstructionController.CorniceEdges(outline, wallThickness: 0.2f);
-            MeshCollider.Prepare(ConstructionController.CorniceMesh(band, Vector3.Up * 4f, Vector3.Up * 4.3f));
         }
     }
 }

@@ -56,9 +56,9 @@ public static partial class RoomFinder
         return [.. roomWalls.Where(edge => !pruned.Contains(edge))];
     }
 
-    private static List<Line> Lines(IReadOnlyList<Wall> walls) => walls.Select(wall => new Line(wall.StartPoint, wall.EndPoint)).ToList();
+    internal static List<Line> Lines(IReadOnlyList<Wall> walls) => walls.Select(wall => new Line(wall.StartPoint, wall.EndPoint)).ToList();
 
-    private static List<Line> Lines(IReadOnlyList<Door> doors) => doors.Select(door => new Line(door.StartPoint, door.EndPoint)).ToList();
+    internal static List<Line> Lines(IReadOnlyList<Door> doors) => doors.Select(door => new Line(door.StartPoint, door.EndPoint)).ToList();
 
     private static bool Continues(Line opening, Line stub) =>
         opening.CommonPoint(stub) is not null && Math3d.AreLinesParallel(opening.Start, opening.End, stub.Start, stub.End);
