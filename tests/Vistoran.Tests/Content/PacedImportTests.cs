@@ -29,6 +29,22 @@ public sealed class PacedImportTests
     }
 
     [Fact]
+    public void ADeletionWhileTheInteriorIsBuiltLeavesNoneOfIt()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        int slabsWhenEmpty = SlabsAfterDeletion(app);
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
+
+        app.Pool.MainController.ImportExhibition(Large().ToJson());
+        app.RunUntil(() => app.Pool.StructureController.Buildings is [{ CeilingObject: not null }]);
+        Assert.True(app.Pool.ContentController.ImportingExhibition);
+        Assert.Equal(slabsWhenEmpty, SlabsAfterDeletion(app));
+
+        Assert.Empty(Stage.Current.FindTagged(Tags.WallCornice));
+        Assert.Equal(["started", "finished True", "started", "finished False"], ImportEvents(app));
+    }
+
+    [Fact]
     public void AnotherImportStartedInTheMiddleIsRefusedAndTheFirstIsBuiltWhole()
     {
         using var app = TestApp.Visiting(TestDocument.OneRoom());

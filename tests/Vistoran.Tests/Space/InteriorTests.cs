@@ -4,6 +4,10 @@ public sealed class InteriorTests
 {
     private const string TwoRooms = "0,0 4,0 8,0 8,6 4,6 0,6 0,0|4,0 4,6";
 
+    // Two rooms behind an entrance, with a door between them.
+    private const string Entered = "6,0 9,0 9,9 4,9 0,9 0,0 1,0|4,9 4,6|4,2 4,0 6,0";
+    private const string EnteredDoors = "1,0 4,0|4,2 4,6";
+
     [Theory]
     [InlineData("0,0 4,0 4,4", 0, 0)]
     [InlineData(TwoRooms, 1, 2)]
@@ -47,8 +51,7 @@ public sealed class InteriorTests
     [Fact]
     public void AThemeTellsInsideFromOutsideAndSurvivesAReload()
     {
-        using var app = TestApp.Visiting(Plans.Document(
-            "6,0 9,0 9,9 4,9 0,9 0,0 1,0|4,9 4,6|4,2 4,0 6,0", "1,0 4,0|4,2 4,6").With(data =>
+        using var app = TestApp.Visiting(Plans.Document(Entered, EnteredDoors).With(data =>
             data.Walls!.ForEach(wall => wall.TextureFront = wall.TextureBack = TestDocument.PictureAddress)));
         app.Host.Call("MaterialController.ApplyColorTheme", $$"""
             { "InteriorWallMaterial": { "ColorString": "#111111" }, "ExteriorWallMaterial": { "ColorString": "#222222" },
@@ -78,6 +81,33 @@ public sealed class InteriorTests
         {
             Material look = Plans.Hit(from, direction).Object.Look();
             return look.Color.ToRGBString() + (look.MainTexture is null ? "" : " textured");
+        }
+    }
+
+    [Fact]
+    public void AnImportBuildsTheInteriorOverItsFramesBeforeItEndsAndAsTheStepChangeWouldAtOnce()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        app.Pool.ContentController.ImportsOnePiecePerFrame = true;
+        app.Pool.MainController.ImportExhibition(Plans.Document(Entered, EnteredDoors).ToJson());
+
+        app.RunUntil(() => Stage.Current.FindTagged(Tags.WallCornice).Count == 1);
+        Assert.True(app.Pool.ContentController.ImportingExhibition);
+        app.FinishImport();
+        string paced = Interior(app);
+        app.Pool.ConstructionController.ComputeInterior(force: true);
+        Assert.Equal(paced, Interior(app));
+        Assert.Contains(": 2 rooms, 1 halls, 2 cornices, 1 ceilings", paced);
+
+        static string Interior(TestApp app)
+        {
+            StructureController structure = app.Pool.StructureController;
+            IEnumerable<string> outlines = structure.Buildings.Concat<object>(structure.Rooms).Select(part =>
+                string.Join(' ', part is Building building ? building.Room : ((Room)part).Points));
+            int halls = structure.Doors.Count(door => door.IsHallCreated);
+            return $"{string.Join('|', outlines)}: {structure.Rooms.Count} rooms, {halls} halls, "
+                + $"{Stage.Current.FindTagged(Tags.WallCornice).Count} cornices, {Stage.Current.FindTagged(Tags.Ceiling).Count} ceilings, "
+                + $"start {app.Pool.SceneNavigationController.StartingPosition}";
         }
     }
 
