@@ -22,6 +22,7 @@ public sealed partial class Engine : IDisposable
 
         _current = this;
         Log.WriteTo(logSink);
+        MemoryRelease.ReturnLargeBlocksWhenFreed();
     }
 
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");

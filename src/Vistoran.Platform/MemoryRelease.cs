@@ -14,9 +14,25 @@ public sealed partial class MemoryRelease : EngineService
     private const double SettlingSeconds = 0.5;
     private const double LongestWait = 2;
 
+    private const int MmapThresholdOption = -3;
+    private const int LargeBlockBytes = 128 << 10;
+
     private double? _requested;
 
     public static MemoryRelease Current => Engine.Current.Get<MemoryRelease>();
+
+    /// <summary>
+    /// Has the C allocator give a large block back to the system as soon as it is freed. Left to itself, it raises that
+    /// threshold to the largest block freed so far, and then keeps freed pictures and a software renderer's textures
+    /// for later, in pieces too scattered to give back.
+    /// </summary>
+    public static void ReturnLargeBlocksWhenFreed()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            _ = SetAllocatorOption(MmapThresholdOption, LargeBlockBytes);
+        }
+    }
 
     /// <summary>
     /// Collects and compacts the heap soon, once the renderer has let go of what was torn down and the background work
@@ -47,6 +63,9 @@ public sealed partial class MemoryRelease : EngineService
             _ = TrimNativeHeap(0);
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetAllocatorOption(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int TrimNativeHeap(nuint padding);
