@@ -13,36 +13,47 @@ internal ref struct ObjLine(ReadOnlySpan<byte> text)
     private readonly ReadOnlySpan<byte> _text = text;
     private int _at;
 
+    // The loops below count in locals, which the compiler keeps in registers, rather than in the fields of the line.
+
     /// <summary>Skips blanks and tells whether another part follows.</summary>
     public bool HasPart()
     {
-        while (_at < _text.Length && _text[_at] <= ' ')
+        ReadOnlySpan<byte> text = _text;
+        int at = _at;
+        while ((uint)at < (uint)text.Length && text[at] <= ' ')
         {
-            _at++;
+            at++;
         }
 
-        return _at < _text.Length;
+        _at = at;
+        return at < text.Length;
     }
 
     public ReadOnlySpan<byte> ReadPart()
     {
         HasPart();
-        int start = _at;
-        while (_at < _text.Length && _text[_at] > ' ')
+        ReadOnlySpan<byte> text = _text;
+        int start = _at, at = start;
+        while ((uint)at < (uint)text.Length && text[at] > ' ')
         {
-            _at++;
+            at++;
         }
 
-        return _text[start.._at];
+        _at = at;
+        return text[start..at];
     }
 
     public float ReadNumber()
     {
+        if (TryPlainDecimal(out float number))
+        {
+            return number;
+        }
+
         ReadOnlySpan<byte> part = ReadPart();
-        return TryPlainDecimal(part, out float number)
-            || (Utf8Parser.TryParse(part, out number, out int used) && used == part.Length && float.IsFinite(number))
-                ? number
-                : throw new FormatException($"\"{Encoding.UTF8.GetString(part)}\" is not a number.");
+        return Utf8Parser.TryParse(part, out number, out int used) && used == part.Length && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"\"{Encoding.UTF8.GetString(part)}\" is not a number.");
     }
 
     /// <summary>Reads "v", "v/vt", "v//vn" or "v/vt/vn" as written, with 0 for what is left out.</summary>
@@ -56,28 +67,29 @@ internal ref struct ObjLine(ReadOnlySpan<byte> text)
 
     public override readonly string ToString() => MtlParser.CleanLine(Encoding.UTF8.GetString(_text));
 
-    // Nearly every number is a few digits around a point, which is several times quicker to read than the general form.
-    private static bool TryPlainDecimal(ReadOnlySpan<byte> part, out float number)
+    // Nearly every number is a few digits around a point, which is several times quicker to read than the general form. The
+    // next part is read only if it has that form.
+    private bool TryPlainDecimal(out float number)
     {
         number = 0f;
-        bool isNegative = part is [(byte)'-', ..];
-        ReadOnlySpan<byte> digits = isNegative ? part[1..] : part;
-        if (digits.Length is 0 or > 15 || digits is [(byte)'.'])
-        {
-            return false;
-        }
-
+        HasPart();
+        ReadOnlySpan<byte> text = _text;
+        int at = _at;
+        bool isNegative = (uint)at < (uint)text.Length && text[at] == '-';
+        at += isNegative ? 1 : 0;
+        int first = at;
         long whole = 0;
         int point = -1;
-        for (int i = 0; i < digits.Length; i++)
+        for (; (uint)at < (uint)text.Length && text[at] > ' '; at++)
         {
-            if (char.IsAsciiDigit((char)digits[i]))
+            uint digit = (uint)(text[at] - '0');
+            if (digit <= 9)
             {
-                whole = whole * 10 + (digits[i] - '0');
+                whole = whole * 10 + digit;
             }
-            else if (digits[i] == '.' && point < 0)
+            else if (text[at] == '.' && point < 0)
             {
-                point = i;
+                point = at;
             }
             else
             {
@@ -85,7 +97,13 @@ internal ref struct ObjLine(ReadOnlySpan<byte> text)
             }
         }
 
-        number = (float)((isNegative ? -whole : whole) / PowersOfTen[point < 0 ? 0 : digits.Length - 1 - point]);
+        if (at - first is 0 or > 15 || at - first == 1 && point >= 0)
+        {
+            return false;
+        }
+
+        number = (float)((isNegative ? -whole : whole) / PowersOfTen[point < 0 ? 0 : at - 1 - point]);
+        _at = at;
         return true;
     }
 
@@ -102,12 +120,14 @@ internal ref struct ObjLine(ReadOnlySpan<byte> text)
     private int ReadIndex()
     {
         bool isNegative = Skip((byte)'-');
-        int index = 0;
-        for (; _at < _text.Length && char.IsAsciiDigit((char)_text[_at]); _at++)
+        ReadOnlySpan<byte> text = _text;
+        int at = _at, index = 0;
+        for (uint digit; (uint)at < (uint)text.Length && (digit = (uint)(text[at] - '0')) <= 9; at++)
         {
-            index = Math.Min(index, 200_000_000) * 10 + (_text[_at] - '0');
+            index = Math.Min(index, 200_000_000) * 10 + (int)digit;
         }
 
+        _at = at;
         return isNegative ? -index : index;
     }
 }
