@@ -31,9 +31,10 @@ internal sealed class ObjMeshes(ObjGeometry geometry, ObjSettings settings)
             : [.. groups.Select((group, i) => CreateObject(group.Name, runs[i], [], [materials[i]]))];
     }
 
-    private static T At<T>(List<T> values, int index) => (uint)index < (uint)values.Count
-        ? values[index]
-        : throw new InvalidDataException("A face names a vertex, texture coordinate or normal that the file does not have.");
+    private static T At<T>(List<T> values, int index) => (uint)index < (uint)values.Count ? values[index] : throw MissingEntry();
+
+    private static InvalidDataException MissingEntry() =>
+        new("A face names a vertex, texture coordinate or normal that the file does not have.");
 
     private SceneObject CreateObject(string? name, SubMesh corners, SubMesh[] subMeshes, Material[] materials)
     {
@@ -63,7 +64,11 @@ internal sealed class ObjMeshes(ObjGeometry geometry, ObjSettings settings)
         for (int i = 0; i < corners.Length; i++)
         {
             ObjCorner corner = corners[i];
-            At(geometry.Positions, corner.Position);
+            if ((uint)corner.Position >= (uint)_vertexOf.Length)
+            {
+                throw MissingEntry();
+            }
+
             ref int known = ref _vertexOf[corner.Position];
             if (known > 0 && (vertices[known - 1].Uv == corner.Uv || UvOf(vertices[known - 1]) == UvOf(corner)))
             {
@@ -76,14 +81,24 @@ internal sealed class ObjMeshes(ObjGeometry geometry, ObjSettings settings)
             known = known > 0 ? known : vertices.Count;
         }
 
-        vertices.ForEach(vertex => _vertexOf[vertex.Position] = 0);
-        return new Mesh
+        ReadOnlySpan<ObjCorner> made = CollectionsMarshal.AsSpan(vertices);
+        ReadOnlySpan<Vector3> filePositions = CollectionsMarshal.AsSpan(geometry.Positions);
+        var positions = new Vector3[made.Length];
+        var uvs = new Vector2[made.Length];
+        Vector3[] normals = geometry.Normals.Count > 0 ? new Vector3[made.Length] : [];
+        for (int i = 0; i < made.Length; i++)
         {
-            Indices = indices,
-            Positions = [.. vertices.Select(vertex => geometry.Positions[vertex.Position])],
-            Uvs = [.. vertices.Select(UvOf)],
-            Normals = geometry.Normals.Count > 0 ? [.. vertices.Select(NormalOf)] : [],
-        };
+            _vertexOf[made[i].Position] = 0;
+            positions[i] = filePositions[made[i].Position];
+            uvs[i] = UvOf(made[i]);
+        }
+
+        for (int i = 0; i < normals.Length; i++)
+        {
+            normals[i] = NormalOf(made[i]);
+        }
+
+        return new Mesh { Indices = indices, Positions = positions, Uvs = uvs, Normals = normals };
     }
 
     private Vector2 UvOf(ObjCorner corner) =>
