@@ -51,7 +51,10 @@ public sealed partial class ContentController
             yield return null;
         }
 
-        structure.AdjustWallSideLengths();
+        foreach (object? piece in structure.WallSideLengthPieces())
+        {
+            yield return piece;
+        }
     }
 
     public List<WallData> RemoveDublicateWalls(List<WallData> walls) =>

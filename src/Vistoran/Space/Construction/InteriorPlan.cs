@@ -10,9 +10,9 @@ public sealed record InteriorPlan(List<Vector3[]> Buildings, List<Vector3[]> Roo
     public static InteriorPlan Of(IReadOnlyList<Line> walls, IReadOnlyList<Line> doors, CorniceShape? cornice)
     {
         (List<Vector3[]> buildings, List<Vector3[]> rooms) = ConstructionController.GroupOutlines(RoomFinder.GetRooms(walls, doors));
-        Mesh?[] cornices = [.. rooms.Select(outline => outline.Length < 3 ? null : cornice?.Along(outline))];
-
-        // A pointer's first ray into a band would otherwise sort its triangles on the main thread.
+        // A large hall has a thousand quads of band, made side by side on other cores. Its triangles are sorted here too,
+        // or a pointer's first ray into a band would sort them on the main thread.
+        Mesh?[] cornices = [.. rooms.AsParallel().AsOrdered().Select(outline => outline.Length < 3 ? null : cornice?.Along(outline))];
         foreach (Mesh mesh in cornices.OfType<Mesh>())
         {
             MeshCollider.Prepare(mesh);

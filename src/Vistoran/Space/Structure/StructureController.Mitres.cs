@@ -9,16 +9,21 @@ public sealed partial class StructureController
     private const int MostInJoint = 16;
 
     /// <summary>Cuts every wall's sides to length, so that they meet their neighbours' in clean corners.</summary>
-    public void AdjustWallSideLengths()
+    public void AdjustWallSideLengths() => ContentController.BuildAtOnce(WallSideLengthPieces());
+
+    /// <summary>The same a wall at a time, for an import that spreads its work over frames.</summary>
+    public IEnumerable<object?> WallSideLengthPieces()
     {
-        ILookup<string, Wall> wallsAt = WallList
+        Wall[] walls = [.. WallList];
+        ILookup<string, Wall> wallsAt = walls
             .SelectMany(wall => wall.GetEndPoint(), (wall, end) => (wall, end))
             .ToLookup(pair => pair.end.ToText(), pair => pair.wall);
-        foreach (Wall wall in WallList)
+        foreach (Wall wall in walls)
         {
             List<Wall> neighbours =
                 [.. wallsAt[wall.StartPoint.ToText()].Take(MostInJoint).Union(wallsAt[wall.EndPoint.ToText()].Take(MostInJoint))];
             AdjustSides(wall, GetWallConnections(wall, neighbours).ToLookup(joint => joint.FirstWallConnectionPoint));
+            yield return null;
         }
 
         Pool.TerrainController.BakeMesh();
