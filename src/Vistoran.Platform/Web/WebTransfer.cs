@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 
 namespace Vistoran.Platform.Web;
@@ -99,8 +100,9 @@ internal static class WebTransfer
     }
 
     // A body arrives in pieces below the size of the large object heap, which only a full collection empties, and the
-    // socket, which keeps the last buffer that it filled, is never handed a large one. A stated length is never believed
-    // with memory: bytes are taken only as they arrive, and from the budget of all bodies on their way.
+    // socket, which keeps the last buffer that it filled, is never handed a large one. Whole pieces are borrowed: made
+    // anew for each body, they would be copied by every collection that met them on their way. A stated length is never
+    // believed with memory: bytes are taken only as they arrive, and from the budget of all bodies on their way.
     private static async Task<WebResponse> ReadAsync(Stream body, long? length, WebRequest request, CancellationTokenSource stall)
     {
         if (length > request.MaxBytes)
@@ -124,7 +126,7 @@ internal static class WebTransfer
                 int size = (int)Math.Min(PieceSize, share.Most - share.Held);
                 stall.CancelAfter(Timeout.InfiniteTimeSpan);
                 await share.TakeAsync(size, stall.Token);
-                pieces.Add(new byte[size]);
+                pieces.Add(size == PieceSize ? ArrayPool<byte>.Shared.Rent(size) : new byte[size]);
                 filled = 0;
             }
 
@@ -142,7 +144,16 @@ internal static class WebTransfer
             }
         }
 
-        return new WebResponse(Join(pieces, count), null);
+        byte[] bytes = Join(pieces, count);
+        foreach (byte[] piece in pieces)
+        {
+            if (piece.Length == PieceSize && piece != bytes)
+            {
+                ArrayPool<byte>.Shared.Return(piece);
+            }
+        }
+
+        return new WebResponse(bytes, null);
 
         WebResponse Refuse(long received)
         {

@@ -57,16 +57,17 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task BodiesArrivingAtOnceStayWithinTheirBudgetAndAllArrive()
     {
+        // Each different, so that no body can show another's bytes from a piece that it gave back.
         var budget = new BodyBudget(300_000);
-        byte[] body = new byte[200_000];
-        new Random(2).NextBytes(body);
-        string[] addresses = [_server.Serve("a", body), _server.Serve("b", body), _server.ServeRaw("c", "Server: test", body)];
+        byte[][] bodies = [.. Enumerable.Range(0, 3).Select(static seed => RandomBytes(200_000, seed))];
+        string[] addresses =
+            [_server.Serve("a", bodies[0]), _server.Serve("b", bodies[1]), _server.ServeRaw("c", "Server: test", bodies[2])];
 
         WebResponse[] responses = await Task.WhenAll(Enumerable.Range(0, 6).Select(i =>
             Send(new WebRequest(addresses[i % 3]) { Budget = budget })));
 
-        Assert.All(responses, response => Assert.Equal(body, response.Bytes));
-        Assert.InRange(budget.MostTaken, body.Length, budget.Limit);
+        Assert.All(responses, (response, i) => Assert.Equal(bodies[i % 3], response.Bytes));
+        Assert.InRange(budget.MostTaken, bodies[0].Length, budget.Limit);
     }
 
     [Fact]
@@ -119,4 +120,11 @@ public sealed class WebRequestTests : IDisposable
     }
 
     private static Task<WebResponse> Send(WebRequest request) => request.SendAsync(TestContext.Current.CancellationToken);
+
+    private static byte[] RandomBytes(int length, int seed)
+    {
+        byte[] bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
 }
