@@ -100,8 +100,8 @@ internal static class WebTransfer
     }
 
     // A body arrives in pieces below the size of the large object heap, which only a full collection empties, and the
-    // socket, which keeps the last buffer that it filled, is never handed a large one. Whole pieces are borrowed: made
-    // anew for each body, they would be copied by every collection that met them on their way. A stated length is never
+    // socket, which keeps the last buffer that it filled, is never handed a large one. The pieces are borrowed: made anew
+    // for each body, they would be copied by every collection that met them on their way. A stated length is never
     // believed with memory: bytes are taken only as they arrive, and from the budget of all bodies on their way.
     private static async Task<WebResponse> ReadAsync(Stream body, long? length, WebRequest request, CancellationTokenSource stall)
     {
@@ -114,24 +114,25 @@ internal static class WebTransfer
         List<byte[]> pieces = [];
         long count = 0;
         int filled = 0;
+        int size = 0;
         while (count != length)
         {
-            if (pieces.Count == 0 || filled == pieces[^1].Length)
+            if (filled == size)
             {
                 if (share.Held == share.Most)
                 {
                     return Refuse(share.Held);
                 }
 
-                int size = (int)Math.Min(PieceSize, share.Most - share.Held);
+                size = (int)Math.Min(PieceSize, share.Most - share.Held);
                 stall.CancelAfter(Timeout.InfiniteTimeSpan);
                 await share.TakeAsync(size, stall.Token);
-                pieces.Add(size == PieceSize ? ArrayPool<byte>.Shared.Rent(size) : new byte[size]);
+                pieces.Add(ArrayPool<byte>.Shared.Rent(size));
                 filled = 0;
             }
 
             stall.CancelAfter(request.StallTimeout);
-            int read = await body.ReadAsync(pieces[^1].AsMemory(filled), stall.Token);
+            int read = await body.ReadAsync(pieces[^1].AsMemory(filled, size - filled), stall.Token);
             if (read == 0)
             {
                 break;
@@ -147,7 +148,7 @@ internal static class WebTransfer
         byte[] bytes = Join(pieces, count);
         foreach (byte[] piece in pieces)
         {
-            if (piece.Length == PieceSize && piece != bytes)
+            if (piece != bytes)
             {
                 ArrayPool<byte>.Shared.Return(piece);
             }
@@ -174,7 +175,8 @@ internal static class WebTransfer
         long at = 0;
         foreach (byte[] piece in pieces)
         {
-            int size = (int)Math.Min(piece.Length, count - at);
+            // A borrowed piece may be longer than what it holds: every one but the last is full.
+            int size = (int)Math.Min(PieceSize, count - at);
             piece.AsSpan(0, size).CopyTo(bytes.AsSpan((int)at));
             at += size;
         }

@@ -41,6 +41,8 @@ public sealed class WebRequestTests : IDisposable
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1_000)]
+    [InlineData(65_536)]
     [InlineData(200_000)]
     public async Task BodiesArriveWholeWithOrWithoutAStatedLength(int length)
     {
