@@ -41,11 +41,17 @@ internal sealed class TriggerContacts
         _due.Clear();
         _ended.ForEach(static contact => contact.Tell(static (listener, other) => listener.OnTriggerExit(other)));
         _ended.Clear();
-        for (int i = 0; i < _open.Count; i++)
+        for (int i = 0; i < staying; i++)
         {
-            _open[i].Tell(i < staying
-                ? static (listener, other) => listener.OnTriggerStay(other)
-                : static (listener, other) => listener.OnTriggerEnter(other));
+            if (_open[i].Older.Object.MayHearTriggerStay || _open[i].Newer.Object.MayHearTriggerStay)
+            {
+                _open[i].Tell(static (listener, other) => listener.OnTriggerStay(other));
+            }
+        }
+
+        for (int i = staying; i < _open.Count; i++)
+        {
+            _open[i].Tell(static (listener, other) => listener.OnTriggerEnter(other));
         }
     }
 

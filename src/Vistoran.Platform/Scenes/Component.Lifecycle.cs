@@ -17,7 +17,9 @@ public abstract partial class Component
     internal void AttachTo(SceneObject owner)
     {
         _object = _object is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already on {_object}.");
-        _overridden = ComponentKind.Of(this).Overridden;
+        ComponentKind kind = ComponentKind.Of(this);
+        _overridden = kind.Overridden;
+        owner.MayHearTriggerStay |= kind.HearsTriggerStay;
     }
 
     internal void WakeIfDue()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Vistoran.Platform.Physics;
 
 namespace Vistoran.Platform.Scenes;
 
@@ -24,9 +25,13 @@ internal sealed class ComponentKind
         {
             Overridden |= Overrides($"{callback}") || Overrides($"On{callback}") ? callback : Callbacks.None;
         }
+
+        HearsTriggerStay = Implements(typeof(ITriggerListener), nameof(ITriggerListener.OnTriggerStay));
     }
 
     public Callbacks Overridden { get; }
+
+    public bool HearsTriggerStay { get; }
 
     public static ComponentKind Of(Component component) =>
         Known.GetOrAdd(component.GetType(), static type => new ComponentKind(type));
@@ -84,6 +89,19 @@ internal sealed class ComponentKind
         }
 
         return value is SceneObject or Component ? copies.GetValueOrDefault(value, value) : value;
+    }
+
+    // False too where the interface's own empty body would run.
+    private bool Implements(Type contract, string name)
+    {
+        if (!_type.IsAssignableTo(contract))
+        {
+            return false;
+        }
+
+        InterfaceMapping map = _type.GetInterfaceMap(contract);
+        int method = Array.IndexOf(map.InterfaceMethods, contract.GetMethod(name));
+        return map.TargetMethods[method].DeclaringType != contract;
     }
 
     private bool Overrides(string name) =>

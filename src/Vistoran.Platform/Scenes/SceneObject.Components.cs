@@ -4,6 +4,12 @@ public sealed partial class SceneObject
 {
     public ComponentList Components => field ??= new ComponentList(this);
 
+    /// <summary>
+    /// Whether a component that hears of every fixed step of an overlap was ever attached. Most listeners want only its
+    /// start and end, and a hall's standing overlaps would otherwise have every component of both asked in every step.
+    /// </summary>
+    internal bool MayHearTriggerStay { get; set; }
+
     /// <summary>Attaches a new component. On an object that is active in the scene it wakes at once.</summary>
     public T Add<T>(T component)
         where T : Component
