@@ -9,6 +9,8 @@ public readonly record struct SubMesh(int Start, int Count);
 /// </summary>
 public sealed class Mesh
 {
+    private static int _changes;
+
     private SubMesh[] _subMeshes = [];
     private Bounds _bounds;
     private bool _isWellFormed;
@@ -47,6 +49,9 @@ public sealed class Mesh
     /// <summary>Grows with every change.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Grows with every change to any mesh, on any thread.</summary>
+    internal static int Changes => Volatile.Read(ref _changes);
+
     /// <summary>Whether the mesh is shared between engines and so refuses changes.</summary>
     public bool IsFrozen { get; private set; }
 
@@ -57,8 +62,11 @@ public sealed class Mesh
 
     public SubMesh SubMeshAt(int index) => _subMeshes.Length > 0 ? _subMeshes[index] : new SubMesh(0, Indices.Length);
 
-    public void MarkChanged() =>
+    public void MarkChanged()
+    {
         Version += IsFrozen ? throw new InvalidOperationException($"The mesh {Name} is shared: change a copy of it.") : 1;
+        Interlocked.Increment(ref _changes);
+    }
 
     /// <summary>Gives each vertex the mean normal of the triangles that use it, weighted by their area.</summary>
     public void RecalculateNormals()

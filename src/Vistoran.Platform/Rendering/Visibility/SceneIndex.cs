@@ -11,6 +11,7 @@ internal sealed class SceneIndex
     private readonly List<IndexEntry> _reading = [];
     private readonly Dictionary<IndexCell.Address, IndexCell> _cells = [];
     private int _emptyCells;
+    private int _meshChangesSeen = -1;
 
     public List<IndexEntry> Entries { get; } = [];
 
@@ -41,13 +42,11 @@ internal sealed class SceneIndex
 
     public void Refresh()
     {
-        // A mesh is plain data that tells nobody when it changes.
-        for (int slot = 0; slot < _geometry.Count; slot++)
+        // A mesh is plain data that tells nobody when it changes, so after any change all are looked at.
+        if (Mesh.Changes is var meshChanges && meshChanges != _meshChangesSeen)
         {
-            if (_geometry[slot] is ({ } mesh, var version) && mesh.Version != version)
-            {
-                _stale.Add(Entries[slot]);
-            }
+            _meshChangesSeen = meshChanges;
+            FindChangedMeshes();
         }
 
         // Reading a renderer may build its geometry and so mark it again.
@@ -66,6 +65,17 @@ internal sealed class SceneIndex
         if (_emptyCells > MostEmptyCells)
         {
             ForgetEmptyCells();
+        }
+    }
+
+    private void FindChangedMeshes()
+    {
+        for (int slot = 0; slot < _geometry.Count; slot++)
+        {
+            if (_geometry[slot] is ({ } mesh, var version) && mesh.Version != version)
+            {
+                _stale.Add(Entries[slot]);
+            }
         }
     }
 
