@@ -30,7 +30,11 @@ internal sealed class TriggerContacts
     public void Step(PhysicsWorld world)
     {
         TakeDue();
-        CloseEnded();
+        if (IsAnyDueInContact())
+        {
+            CloseEnded();
+        }
+
         int staying = _open.Count;
         foreach (Collider collider in _due)
         {
@@ -82,6 +86,20 @@ internal sealed class TriggerContacts
         }
     }
 
+    // Only a contact with a collider under test can end, and a hall stands in thousands that a walker never touches.
+    private bool IsAnyDueInContact()
+    {
+        foreach (Collider collider in _due)
+        {
+            if (collider.OpenTriggerContacts > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void CloseEnded()
     {
         int kept = 0;
@@ -93,6 +111,8 @@ internal sealed class TriggerContacts
             {
                 _known.Remove(contact);
                 _ended.Add(contact);
+                contact.Older.OpenTriggerContacts--;
+                contact.Newer.OpenTriggerContacts--;
             }
             else
             {
@@ -123,6 +143,8 @@ internal sealed class TriggerContacts
             if (!_known.Contains(contact) && AreInContact(contact.Older, contact.Newer) && _known.Add(contact))
             {
                 _open.Add(contact);
+                collider.OpenTriggerContacts++;
+                other.OpenTriggerContacts++;
             }
         }
 

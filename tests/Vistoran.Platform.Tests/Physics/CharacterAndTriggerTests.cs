@@ -39,13 +39,15 @@ public sealed class CharacterAndTriggerTests
         Assert.Equal(climbs, character.Object.Position.Z > 1f);
     }
 
-    [Fact]
-    public void A_trigger_volume_reports_entering_staying_and_leaving_without_blocking()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trigger_volume_reports_entering_staying_and_leaving_without_blocking(bool hearsStaying)
     {
         using var engine = new TestEngine();
         CharacterController character = CharacterOnGround();
         SceneObject volume = Block(new Vector3(0, 1.5f, 3), new Vector3(2), new BoxCollider { IsTrigger = true });
-        Recorder recorder = volume.Add(new Recorder());
+        EndsRecorder recorder = volume.Add(hearsStaying ? new Recorder() : new EndsRecorder());
 
         character.Move(Vector3.Forward * 3);
         engine.Run(0.1f);
@@ -56,7 +58,9 @@ public sealed class CharacterAndTriggerTests
         character.Object.Destroy();
         engine.Run(0.1f);
 
-        Assert.Equal(["enter", "stay", "exit", "enter", "stay", "exit"], recorder.Heard);
+        Assert.Equal(
+            hearsStaying ? ["enter", "stay", "exit", "enter", "stay", "exit"] : ["enter", "exit", "enter", "exit"],
+            recorder.Heard);
     }
 
     [Fact]
@@ -83,16 +87,20 @@ public sealed class CharacterAndTriggerTests
     private static SceneObject Block(Vector3 center, Vector3 size, Collider? collider = null) =>
         new SceneObject { Position = center, LocalScale = size, Components = { collider ?? new BoxCollider() } }.Spawn();
 
-    private sealed class Recorder : Component, ITriggerListener, IPointerPressListener
+    private class EndsRecorder : Component, ITriggerListener, IPointerPressListener
     {
         public List<string> Heard { get; } = [];
 
         public void OnTriggerEnter(Collider other) => Heard.Add("enter");
 
-        public void OnTriggerStay(Collider other) => Heard.AddRange(Heard[^1] == "stay" ? [] : ["stay"]);
-
         public void OnTriggerExit(Collider other) => Heard.Add("exit");
 
         public void OnPointerPressed() => Heard.Add("press");
+    }
+
+    // Hearing every step of an overlap is worked out by reflection, so it is declared on a subclass here.
+    private sealed class Recorder : EndsRecorder, ITriggerListener
+    {
+        public void OnTriggerStay(Collider other) => Heard.AddRange(Heard[^1] == "stay" ? [] : ["stay"]);
     }
 }

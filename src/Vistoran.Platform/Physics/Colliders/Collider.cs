@@ -37,6 +37,7 @@ public abstract class Collider : Component
     internal bool IsLoose { get; set; }
     internal bool AwaitsTriggerTest { get; set; }
     internal bool IsUnderTriggerTest { get; set; }
+    internal int OpenTriggerContacts { get; set; }
 
     private protected abstract Bounds LocalBounds { get; }
 
