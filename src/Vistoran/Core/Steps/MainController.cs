@@ -30,6 +30,10 @@ public sealed partial class MainController : Component
 
     private static ControllerPool Pool => ControllerPool.Instance;
 
+    // All there are, named, since a search of the scene would visit every object of a large exhibition.
+    private SceneObject?[] StepLayouts =>
+        [ConstructionLayout, SpaceModificationLayout, ArtifactPlacementLayout, StoryTellingLayout, PreviewLayout];
+
     /// <summary>Changes the step and rebuilds the building.</summary>
     public void SetCurrentStep(int step) => SetCurrentStep((ExhibitionStep)step, reload: true);
 
@@ -62,7 +66,11 @@ public sealed partial class MainController : Component
 
     private void ResetUi()
     {
-        Stage.Current.FindTagged(Tags.StepLayout).ForEach(layout => layout.IsActive = false);
+        foreach (SceneObject? layout in StepLayouts)
+        {
+            layout?.IsActive = false;
+        }
+
         foreach (StoryPoint point in Pool.StoryTellingController.ExhibitionStoryPoints)
         {
             point.Body?.IsActive = CurrentStep == ExhibitionStep.StoryTelling;
