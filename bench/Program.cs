@@ -51,6 +51,12 @@ if (args is ["deletions"])
     return;
 }
 
+if (args is ["walkways"])
+{
+    Walkways.Measure(server.Address);
+    return;
+}
+
 if (args is ["limits"])
 {
     VisitInOwnProcess(HallFiles.LimitsHall);

@@ -8,7 +8,7 @@ public class BakeTests
     public void PathsThroughTheLargeHallAreShortAndAllocateNothing()
     {
         using var site = new Site(100f);
-        BuildHall();
+        Site.BuildHall();
         site.Bake();
 
         Assert.Equal(72.12f, Site.Path(new(-25, 0, -25), new(25, 0, 25)).Length, 72.12f * 0.03f);
@@ -104,26 +104,5 @@ public class BakeTests
         model.Destroy();
         site.Run(0.5f);
         Assert.True(Site.IsWalkable(new(8, 0, 0)));
-    }
-
-    private static void BuildHall()
-    {
-        foreach (bool alongX in (bool[])[true, false])
-        {
-            for (int line = -30; line <= 30; line += 10)
-            {
-                for (int middle = -25; middle <= 25; middle += 10)
-                {
-                    bool hasDoor = Math.Abs(line) < 30 || (alongX && line == -30 && middle == -5);
-                    Wall(alongX, line, middle - 3.375f, 3.25f, 0f);
-                    Wall(alongX, line, middle + 3.375f, 3.25f, 0f);
-                    Wall(alongX, line, middle, 3.5f, hasDoor ? 3f : 0f);
-                }
-            }
-        }
-
-        static void Wall(bool alongX, float line, float middle, float length, float bottom) => Site.Box(
-            alongX ? new(middle, 2 + bottom / 2, line) : new(line, 2 + bottom / 2, middle),
-            alongX ? new(length, 4 - bottom, 0.2f) : new(0.2f, 4 - bottom, length));
     }
 }

@@ -42,4 +42,26 @@ internal sealed class Site : TestEngine
         Surface.Bake();
         RunUntil(() => !Surface.IsBaking);
     }
+
+    /// <summary>Rooms of 10 x 10 with a door in every inner wall and one entrance, like the large hall.</summary>
+    public static void BuildHall()
+    {
+        foreach (bool alongX in (bool[])[true, false])
+        {
+            for (int line = -30; line <= 30; line += 10)
+            {
+                for (int middle = -25; middle <= 25; middle += 10)
+                {
+                    bool hasDoor = Math.Abs(line) < 30 || (alongX && line == -30 && middle == -5);
+                    Wall(alongX, line, middle - 3.375f, 3.25f, 0f);
+                    Wall(alongX, line, middle + 3.375f, 3.25f, 0f);
+                    Wall(alongX, line, middle, 3.5f, hasDoor ? 3f : 0f);
+                }
+            }
+        }
+
+        static void Wall(bool alongX, float line, float middle, float length, float bottom) => Box(
+            alongX ? new(middle, 2 + bottom / 2, line) : new(line, 2 + bottom / 2, middle),
+            alongX ? new(length, 4 - bottom, 0.2f) : new(0.2f, 4 - bottom, length));
+    }
 }

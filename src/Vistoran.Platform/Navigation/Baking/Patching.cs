@@ -48,8 +48,8 @@ internal static class Patching
         if (east - west >= NarrowestPortal)
         {
             var portal = new Portal(south, north, west, east);
-            south.NorthPortals.Add(portal);
-            north.SouthPortals.Add(portal);
+            south.Open(portal);
+            north.Open(portal);
         }
     }
 
@@ -65,8 +65,15 @@ internal static class Patching
                 if (patch.Island == 0)
                 {
                     patch.Island = island;
-                    patch.NorthPortals.ForEach(portal => open.Push(portal.North));
-                    patch.SouthPortals.ForEach(portal => open.Push(portal.South));
+                    foreach (Portal portal in patch.NorthPortals)
+                    {
+                        open.Push(portal.North);
+                    }
+
+                    foreach (Portal portal in patch.SouthPortals)
+                    {
+                        open.Push(portal.South);
+                    }
                 }
             }
         }

@@ -3,7 +3,9 @@ namespace Vistoran.Platform.Navigation;
 /// <summary>All the cells of one row that can be walked from end to end, across tiles and over steps.</summary>
 internal sealed class Run(Strip first)
 {
-    private readonly List<Strip> _strips = [first];
+    // An array rather than a list, since every query reads heights from it.
+    private Strip[] _strips = [first];
+    private int _count = 1;
 
     public int Row { get; } = first.Row;
     public int West { get; } = first.West;
@@ -27,7 +29,7 @@ internal sealed class Run(Strip first)
     /// <summary>Takes in a strip if it carries on where the run ends.</summary>
     public bool TryAppend(Strip strip)
     {
-        Strip last = _strips[^1];
+        Strip last = _strips[_count - 1];
         if (strip.West != East || MathF.Abs(strip.Height - last.HeightAt(East - 1)) > BakeSettings.Climb + Strip.Tolerance)
         {
             return false;
@@ -37,11 +39,16 @@ internal sealed class Run(Strip first)
         if (MathF.Abs(last.HeightAt(strip.West) - strip.Height) <= Strip.Tolerance
             && MathF.Abs(last.HeightAt(East - 1) - strip.HeightAt(East - 1)) <= Strip.Tolerance)
         {
-            _strips[^1] = last with { East = East };
+            _strips[_count - 1] = last with { East = East };
         }
         else
         {
-            _strips.Add(strip);
+            if (_count == _strips.Length)
+            {
+                Array.Resize(ref _strips, _count * 2);
+            }
+
+            _strips[_count++] = strip;
         }
 
         return true;
@@ -51,7 +58,7 @@ internal sealed class Run(Strip first)
     public float HeightAt(int cell)
     {
         cell = Math.Clamp(cell, West, East - 1);
-        int low = 0, high = _strips.Count - 1;
+        int low = 0, high = _count - 1;
         while (low < high)
         {
             int middle = (low + high) / 2;
@@ -64,8 +71,9 @@ internal sealed class Run(Strip first)
     public (float Lowest, float Highest) HeightRange()
     {
         float lowest = float.MaxValue, highest = float.MinValue;
-        foreach (Strip strip in _strips)
+        for (int i = 0; i < _count; i++)
         {
+            Strip strip = _strips[i];
             float atEast = strip.HeightAt(strip.East - 1);
             lowest = MathF.Min(lowest, MathF.Min(strip.Height, atEast));
             highest = MathF.Max(highest, MathF.Max(strip.Height, atEast));

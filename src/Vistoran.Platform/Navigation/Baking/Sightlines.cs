@@ -6,7 +6,7 @@ namespace Vistoran.Platform.Navigation;
 /// </summary>
 internal static class Sightlines
 {
-    public static Corner[] Build(Patch[] patches, CancellationToken cancellation)
+    public static CornerGraph Build(Patch[] patches, CancellationToken cancellation)
     {
         List<(Corner Corner, Portal Portal)> found = [];
         foreach (Portal portal in patches.SelectMany(patch => patch.NorthPortals))
@@ -17,6 +17,7 @@ internal static class Sightlines
 
         // Seeing is mutual, so it is enough to look north and east.
         var sight = new Sight();
+        List<(int From, WallSides Leaving, Sightline Line)> lines = [];
         foreach ((Corner corner, Portal portal) in found)
         {
             cancellation.ThrowIfCancellationRequested();
@@ -27,15 +28,16 @@ internal static class Sightlines
             foreach (Corner other in sight.Corners)
             {
                 Vector2 line = other.Place.Point - corner.Place.Point;
-                if (corner.IsRoundedBy(line.Normalized) && other.IsRoundedBy(line.Normalized))
+                WallSides there = corner.SidesOf(line), back = other.SidesOf(-line);
+                if (there != WallSides.None && back != WallSides.None)
                 {
-                    corner.Neighbours.Add((other.Index, line.Length()));
-                    other.Neighbours.Add((corner.Index, line.Length()));
+                    lines.Add((corner.Index, there, new Sightline(other.Index, line.Length(), back)));
+                    lines.Add((other.Index, back, new Sightline(corner.Index, line.Length(), there)));
                 }
             }
         }
 
-        return [.. found.Select(entry => entry.Corner)];
+        return new CornerGraph([.. found.Select(entry => entry.Corner)], lines);
     }
 
     private static Corner? FindCorner(Portal portal, bool isWest, List<(Corner, Portal)> found)
@@ -59,7 +61,7 @@ internal static class Sightlines
         return corner;
     }
 
-    private static void SeeEastward(Corner from, List<Portal> portals, List<Corner> seen)
+    private static void SeeEastward(Corner from, Portal[] portals, List<Corner> seen)
     {
         foreach (Portal portal in portals)
         {

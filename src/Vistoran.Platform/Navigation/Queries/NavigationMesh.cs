@@ -1,7 +1,7 @@
 namespace Vistoran.Platform.Navigation;
 
 /// <summary>The walkable area. It never changes: a bake or a carving makes a new one.</summary>
-internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
+internal sealed class NavigationMesh(Patch[] patches, CornerGraph graph)
 {
     // How far below and above a point a floor may lie and still be the one that was meant.
     private const float DeepestDrop = 5f, HighestLift = 2.5f;
@@ -9,13 +9,8 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
     private const float Touch = 0.001f;
 
     private readonly Bounds[] _bounds = [.. patches.Select(patch => patch.Bounds)];
-
-    private readonly HashSet<int> _levelIslands =
-    [
-        .. patches.GroupBy(patch => patch.Island, patch => patch.Bounds)
-            .Where(island => island.Max(box => box.Max.Y) - island.Min(box => box.Min.Y) <= Draping.Tolerance)
-            .Select(island => island.Key),
-    ];
+    private readonly PatchGrid _grid = new(patches);
+    private readonly bool[] _isLevel = LevelIslands(patches);
 
     private interface IMeasure
     {
@@ -26,10 +21,10 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
     }
 
     public Patch[] Patches { get; } = patches;
-    public Corner[] Corners { get; } = corners;
+    public CornerGraph Graph { get; } = graph;
 
     /// <summary>Whether an island is flat enough for a straight line to lie on its floor everywhere.</summary>
-    public bool IsLevel(int island) => _levelIslands.Contains(island);
+    public bool IsLevel(int island) => _isLevel[island];
 
     /// <summary>The nearest place in space.</summary>
     public Place? Nearest(Vector3 point, float maxDistance) =>
@@ -52,11 +47,25 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
             ? twin
             : place;
 
+    // By number, for a look-up that every query makes.
+    private static bool[] LevelIslands(Patch[] patches)
+    {
+        bool[] isLevel = new bool[patches.Select(patch => patch.Island + 1).DefaultIfEmpty(0).Max()];
+        foreach (IGrouping<int, Bounds> island in patches.GroupBy(patch => patch.Island, patch => patch.Bounds))
+        {
+            isLevel[island.Key] = island.Max(box => box.Max.Y) - island.Min(box => box.Min.Y) <= Draping.Tolerance;
+        }
+
+        return isLevel;
+    }
+
+    // Of two places that cost the same, the one of the later patch is taken, whatever the order of the search.
     private Place? Cheapest<TMeasure>(Vector3 point, Bounds within, int island, float limit = float.MaxValue)
         where TMeasure : IMeasure
     {
         Place? best = null;
-        for (int i = 0; i < _bounds.Length; i++)
+        int bestPatch = -1;
+        foreach (int i in _grid.Near(within))
         {
             if (_bounds[i].Overlaps(within)
                 && TMeasure.Cost(_bounds[i].ClosestPoint(point) - point) <= limit
@@ -64,9 +73,10 @@ internal sealed class NavigationMesh(Patch[] patches, Corner[] corners)
             {
                 var place = new Place(Patches[i], Patches[i].ClosestPoint(Place.InPlan(point)));
                 Vector3 position = place.Position;
-                if (TMeasure.Cost(position - point) is var cost && cost <= limit && within.Contains(position))
+                if (TMeasure.Cost(position - point) is var cost && (cost < limit || (cost == limit && i > bestPatch))
+                    && within.Contains(position))
                 {
-                    (best, limit) = (place, cost);
+                    (best, limit, bestPatch) = (place, cost, i);
                 }
             }
         }

@@ -31,11 +31,24 @@ internal sealed class Patch
     public Vector2 NorthEast { get; }
     public Bounds Bounds { get; }
     public float Area => (SouthEast.X - SouthWest.X + NorthEast.X - NorthWest.X) / 2f * Bounds.Size.Z;
-    public List<Portal> SouthPortals { get; } = [];
-    public List<Portal> NorthPortals { get; } = [];
+    public Portal[] SouthPortals { get; private set; } = [];
+    public Portal[] NorthPortals { get; private set; } = [];
 
     /// <summary>The same number, from 1, on all patches that can be reached from one another.</summary>
     public int Island { get; set; }
+
+    /// <summary>Adds an opening on whichever side of this patch it lies.</summary>
+    public void Open(Portal portal)
+    {
+        if (portal.South == this)
+        {
+            NorthPortals = [.. NorthPortals, portal];
+        }
+        else
+        {
+            SouthPortals = [.. SouthPortals, portal];
+        }
+    }
 
     public bool Contains(Vector2 point) => Inside(point, 0f) == point;
 
@@ -55,15 +68,10 @@ internal sealed class Patch
             return point;
         }
 
-        ReadOnlySpan<Vector2> outline = [SouthWest, NorthWest, NorthEast, SouthEast, SouthWest];
-        Vector2 closest = SouthWest;
-        for (int i = 1; i < outline.Length; i++)
-        {
-            Vector2 onSide = Polyline.ClosestOnSegment(point, outline[i - 1], outline[i]);
-            closest = Vector2.DistanceSquared(point, onSide) < Vector2.DistanceSquared(point, closest) ? onSide : closest;
-        }
-
-        return closest;
+        Vector2 closest = Nearer(point, SouthWest, SouthWest, NorthWest);
+        closest = Nearer(point, closest, NorthWest, NorthEast);
+        closest = Nearer(point, closest, NorthEast, SouthEast);
+        return Nearer(point, closest, SouthEast, SouthWest);
     }
 
     /// <summary>The floor at a point, blended between the four nearest cell centres so that ramps come out true.</summary>
@@ -81,6 +89,12 @@ internal sealed class Patch
         }
 
         return height;
+    }
+
+    private static Vector2 Nearer(Vector2 point, Vector2 closest, Vector2 from, Vector2 to)
+    {
+        Vector2 onSide = Polyline.ClosestOnSegment(point, from, to);
+        return Vector2.DistanceSquared(point, onSide) < Vector2.DistanceSquared(point, closest) ? onSide : closest;
     }
 
     private static (float Lowest, float Highest) HeightRange(Run[] runs) => runs.Select(run => run.HeightRange())

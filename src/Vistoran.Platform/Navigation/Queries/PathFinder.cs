@@ -6,10 +6,13 @@ internal sealed class PathFinder
     private const int None = -1;
 
     private readonly Sight _sight = new();
-    private readonly PriorityQueue<int, float> _open = new();
+    private readonly OpenList _open = new();
     private readonly List<Place> _route = [];
     private Visit[] _visits = [];
     private int _search;
+
+    // The length of the shortest way found so far to the goal: nothing that is sure to be longer is opened.
+    private float _bound;
 
     /// <summary>The places where the shortest way bends, both ends included; empty when there is none.</summary>
     public List<Place> Find(NavigationMesh mesh, Place start, Place goal)
@@ -21,7 +24,8 @@ internal sealed class PathFinder
             return _route;
         }
 
-        Begin(mesh);
+        CornerGraph graph = mesh.Graph;
+        Begin(graph);
         foreach (Corner corner in _sight.Corners)
         {
             VisitOf(corner.Index).SeesGoal = true;
@@ -30,16 +34,22 @@ internal sealed class PathFinder
         _sight.LookAround(start, target: default);
         foreach (Corner corner in _sight.Corners)
         {
-            Reach(corner, None, Vector2.Distance(start.Point, corner.Place.Point), goal);
+            // A shortest path wraps around its first corner too, so it comes to it along one side of its walls.
+            Vector2 along = start.Point - corner.Place.Point;
+            float distance = along.Length();
+            if (corner.SidesOf(along, distance) is not WallSides.None and var arrival)
+            {
+                Reach(graph, corner.Index, None, distance, arrival, goal.Point);
+            }
         }
 
-        int last = Search(mesh, goal);
+        int last = Search(graph, goal.Point);
         if (last != None)
         {
             _route.Add(goal);
             for (int index = last; index != None; index = _visits[index].Previous)
             {
-                _route.Add(mesh.Corners[index].Place);
+                _route.Add(graph.Corners[index].Place);
             }
 
             _route.Add(start);
@@ -49,20 +59,22 @@ internal sealed class PathFinder
         return _route;
     }
 
-    private void Begin(NavigationMesh mesh)
+    private void Begin(CornerGraph graph)
     {
         _search++;
         _open.Clear();
-        if (_visits.Length < mesh.Corners.Length)
+        _bound = float.PositiveInfinity;
+        if (_visits.Length < graph.Corners.Length)
         {
-            _visits = new Visit[mesh.Corners.Length * 2];
+            _visits = new Visit[graph.Corners.Length * 2];
         }
     }
 
     // The estimate is exact for a corner that sees the goal, so the first of those to come up ends the search.
-    private int Search(NavigationMesh mesh, Place goal)
+    private int Search(CornerGraph graph, Vector2 goal)
     {
-        while (_open.TryDequeue(out int index, out _))
+        Sightline[] lines = graph.Lines;
+        while (_open.TryPop(out int index))
         {
             ref Visit visit = ref _visits[index];
             if (visit.SeesGoal)
@@ -73,9 +85,10 @@ internal sealed class PathFinder
             if (!visit.IsDone)
             {
                 visit.IsDone = true;
-                foreach ((int next, float distance) in mesh.Corners[index].Neighbours)
+                graph.Onward(index, visit.Arrival, out int first, out int end);
+                for (int i = first; i < end; i++)
                 {
-                    Reach(mesh.Corners[next], index, visit.Distance + distance, goal);
+                    Reach(graph, lines[i].To, index, visit.Distance + lines[i].Length, lines[i].Arrival, goal);
                 }
             }
         }
@@ -83,14 +96,30 @@ internal sealed class PathFinder
         return None;
     }
 
-    private void Reach(Corner corner, int previous, float distance, Place goal)
+    private void Reach(CornerGraph graph, int corner, int previous, float distance, WallSides arrival, Vector2 goal)
     {
-        ref Visit visit = ref VisitOf(corner.Index);
-        if (distance < visit.Distance && !visit.IsDone)
+        ref Visit visit = ref VisitOf(corner);
+        if (visit.IsDone || distance > visit.Distance)
         {
-            (visit.Distance, visit.Previous) = (distance, previous);
-            _open.Enqueue(corner.Index, distance + Vector2.Distance(corner.Place.Point, goal.Point));
+            return;
         }
+
+        if (distance == visit.Distance)
+        {
+            // Two ways of the same length may go on around the corner to either side.
+            visit.Arrival |= arrival;
+            return;
+        }
+
+        float estimate = distance + Vector2.Distance(graph.Points[corner], goal);
+        if (estimate >= _bound)
+        {
+            return;
+        }
+
+        (visit.Distance, visit.Previous, visit.Arrival) = (distance, previous, arrival);
+        _bound = visit.SeesGoal ? estimate : _bound;
+        _open.Push(corner, estimate);
     }
 
     private ref Visit VisitOf(int corner)
@@ -109,6 +138,7 @@ internal sealed class PathFinder
         public int Search;
         public int Previous;
         public float Distance;
+        public WallSides Arrival;
         public bool SeesGoal;
         public bool IsDone;
     }

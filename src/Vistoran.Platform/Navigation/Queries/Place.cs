@@ -40,24 +40,27 @@ internal readonly record struct Place(Patch Patch, Vector2 Point)
     // Patches are at least a cell deep, so a stride passes through only a few.
     private void Approach(Patch patch, Portal? entry, Vector2 target, float reach, int depth, ref Place best)
     {
-        foreach (List<Portal> portals in (ReadOnlySpan<List<Portal>>)[patch.NorthPortals, patch.SouthPortals])
+        Approach(patch, patch.NorthPortals, entry, target, reach, depth, ref best);
+        Approach(patch, patch.SouthPortals, entry, target, reach, depth, ref best);
+    }
+
+    private void Approach(Patch patch, Portal[] portals, Portal? entry, Vector2 target, float reach, int depth, ref Place best)
+    {
+        foreach (Portal portal in portals)
         {
-            foreach (Portal portal in portals)
+            if (depth == 0 || best.Point == target || portal == entry || portal.DistanceTo(Point) > reach)
             {
-                if (depth == 0 || best.Point == target || portal == entry || portal.DistanceTo(Point) > reach)
-                {
-                    continue;
-                }
-
-                Patch next = portal.South == patch ? portal.North : portal.South;
-                Vector2 closest = next.ClosestPoint(target);
-                if (Vector2.DistanceSquared(closest, target) < Vector2.DistanceSquared(best.Point, target))
-                {
-                    best = new Place(next, closest);
-                }
-
-                Approach(next, portal, target, reach, depth - 1, ref best);
+                continue;
             }
+
+            Patch next = portal.South == patch ? portal.North : portal.South;
+            Vector2 closest = next.ClosestPoint(target);
+            if (Vector2.DistanceSquared(closest, target) < Vector2.DistanceSquared(best.Point, target))
+            {
+                best = new Place(next, closest);
+            }
+
+            Approach(next, portal, target, reach, depth - 1, ref best);
         }
     }
 }

@@ -6,8 +6,7 @@ internal sealed class Sight
     // Units by which a line may cut a corner, so that rounding never hides what lies exactly along a wall.
     private const float Slack = 0.001f;
 
-    // A wedge's two sides are given as x gained per unit of z travelled.
-    private readonly Stack<(Patch Patch, float West, float East)> _wedges = new();
+    private Wedge[] _wedges = new Wedge[64];
 
     /// <summary>Every look adds the corners that it saw.</summary>
     public List<Corner> Corners { get; } = [];
@@ -25,10 +24,10 @@ internal sealed class Sight
     /// <summary>Looks to one side, and says whether the target, if there is one, came into view.</summary>
     public bool Look(Place eye, bool northward, Place target)
     {
-        _wedges.Clear();
-        _wedges.Push((eye.Patch, float.NegativeInfinity, float.PositiveInfinity));
-        while (_wedges.TryPop(out (Patch Patch, float West, float East) wedge))
+        _wedges[0] = new Wedge(eye.Patch, float.NegativeInfinity, float.PositiveInfinity);
+        for (int count = 1; count > 0;)
         {
+            Wedge wedge = _wedges[--count];
             if (wedge.Patch == target.Patch)
             {
                 float slope = (target.Point.X - eye.Point.X) / MathF.Abs(target.Point.Y - eye.Point.Y);
@@ -48,7 +47,12 @@ internal sealed class Sight
                 east = float.MinNative(wedge.East, east + Slack * perDepth);
                 if (west <= east)
                 {
-                    _wedges.Push((northward ? portal.North : portal.South, west, east));
+                    if (count == _wedges.Length)
+                    {
+                        Array.Resize(ref _wedges, count * 2);
+                    }
+
+                    _wedges[count++] = new Wedge(northward ? portal.North : portal.South, west, east);
                 }
             }
         }
@@ -63,4 +67,7 @@ internal sealed class Sight
             Corners.Add(corner);
         }
     }
+
+    // Its two sides are given as x gained per unit of z travelled.
+    private readonly record struct Wedge(Patch Patch, float West, float East);
 }
