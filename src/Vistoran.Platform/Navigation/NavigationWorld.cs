@@ -45,8 +45,8 @@ public sealed partial class NavigationWorld : EngineService
         goal = mesh.Favouring(start.Patch.Island, goal);
         int island = start.Patch.Island;
         bool isCutOff = goal.Patch.Island != island;
-        List<Place> route = _finder.Find(mesh, start, isCutOff ? mesh.MeantOnIsland(to, island) ?? start : goal);
-        if (route.Count == 0)
+        ReadOnlySpan<Place> route = _finder.Find(mesh, start, isCutOff ? mesh.MeantOnIsland(to, island) ?? start : goal);
+        if (route.IsEmpty)
         {
             return false;
         }

@@ -18,8 +18,8 @@ public class SearchTests
         {
             if (Anywhere(mesh, random) is { } start && Anywhere(mesh, random) is { } goal)
             {
-                List<Place> route = finder.Find(mesh, start, goal);
-                float length = route.Count == 0 ? float.PositiveInfinity : route.Zip(route.Skip(1), Distance).Sum();
+                Place[] route = finder.Find(mesh, start, goal).ToArray();
+                float length = route.Length == 0 ? float.PositiveInfinity : route.Zip(route.Skip(1), Distance).Sum();
                 Assert.Equal(Shortest(mesh, start, goal), length, 0.001f);
             }
         }

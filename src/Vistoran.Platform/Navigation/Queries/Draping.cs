@@ -15,11 +15,11 @@ internal sealed class Draping
 
     public Draping() => _keep = sample => Append(_samples[sample]);
 
-    public void Lay(List<Place> route, bool isLevel, List<Vector3> corners)
+    public void Lay(ReadOnlySpan<Place> route, bool isLevel, List<Vector3> corners)
     {
         _corners = corners;
         corners.Add(route[0].Position);
-        for (int i = 1; i < route.Count; i++)
+        for (int i = 1; i < route.Length; i++)
         {
             if (isLevel)
             {

@@ -7,7 +7,7 @@ internal sealed class PathFinder
 
     private readonly Sight _sight = new();
     private readonly OpenList _open = new();
-    private readonly List<Place> _route = [];
+    private Place[] _route = new Place[16];
     private Visit[] _visits = [];
     private int _search;
 
@@ -15,13 +15,12 @@ internal sealed class PathFinder
     private float _bound;
 
     /// <summary>The places where the shortest way bends, both ends included; empty when there is none.</summary>
-    public List<Place> Find(NavigationMesh mesh, Place start, Place goal)
+    public ReadOnlySpan<Place> Find(NavigationMesh mesh, Place start, Place goal)
     {
-        _route.Clear();
         if (_sight.LookAround(goal, start))
         {
-            _route.AddRange(start, goal);
-            return _route;
+            (_route[0], _route[1]) = (start, goal);
+            return new ReadOnlySpan<Place>(_route, 0, 2);
         }
 
         CornerGraph graph = mesh.Graph;
@@ -43,20 +42,34 @@ internal sealed class PathFinder
             }
         }
 
-        int last = Search(graph, goal.Point);
-        if (last != None)
-        {
-            _route.Add(goal);
-            for (int index = last; index != None; index = _visits[index].Previous)
-            {
-                _route.Add(graph.Corners[index].Place);
-            }
+        return Route(graph, Search(graph, goal.Point), start, goal);
+    }
 
-            _route.Add(start);
-            _route.Reverse();
+    private ReadOnlySpan<Place> Route(CornerGraph graph, int last, Place start, Place goal)
+    {
+        if (last == None)
+        {
+            return [];
         }
 
-        return _route;
+        int count = 2;
+        for (int index = last; index != None; index = _visits[index].Previous)
+        {
+            count++;
+        }
+
+        if (_route.Length < count)
+        {
+            _route = new Place[count * 2];
+        }
+
+        (_route[0], _route[count - 1]) = (start, goal);
+        for (int index = last, at = count - 2; index != None; index = _visits[index].Previous, at--)
+        {
+            _route[at] = graph.Corners[index].Place;
+        }
+
+        return new ReadOnlySpan<Place>(_route, 0, count);
     }
 
     private void Begin(CornerGraph graph)
