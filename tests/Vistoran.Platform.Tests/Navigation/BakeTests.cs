@@ -7,9 +7,7 @@ public class BakeTests
     [Fact]
     public void PathsThroughTheLargeHallAreShortAndAllocateNothing()
     {
-        using var site = new Site(100f);
-        Site.BuildHall();
-        site.Bake();
+        using Site site = Site.Hall();
 
         Assert.Equal(72.12f, Site.Path(new(-25, 0, -25), new(25, 0, 25)).Length, 72.12f * 0.03f);
         Assert.Equal(51.78f, Site.Path(new(-5, 0, -35), new(22, 0, 8)).Length, 51.78f * 0.03f);
@@ -17,6 +15,25 @@ public class BakeTests
         Assert.Equal(56.41f, path.Length, 56.41f * 0.03f);
 
         Allocation.AssertNone(() => NavigationWorld.Current.CalculatePath(new Vector3(-28, 0, 28), new(-22, 0, -28), path));
+    }
+
+    // The search passes over lines that no shortest way can take; a plain one over every line of sight finds no shorter.
+    [Fact]
+    public void TheSearchFindsAsShortAWayAsEveryLineOfSightAllows()
+    {
+        using Site site = Site.Hall();
+        NavigationMesh mesh = NavigationWorld.Current.Mesh!;
+        var finder = new PathFinder();
+        var random = new Random(7);
+        for (int i = 0; i < 300; i++)
+        {
+            if (Anywhere(mesh, random) is { } start && Anywhere(mesh, random) is { } goal)
+            {
+                Place[] route = finder.Find(mesh, start, goal).ToArray();
+                float length = route.Length == 0 ? float.PositiveInfinity : route.Zip(route.Skip(1), Distance).Sum();
+                Assert.Equal(Shortest(mesh, start, goal), length, 0.001f);
+            }
+        }
     }
 
     [Fact]
@@ -104,5 +121,52 @@ public class BakeTests
         model.Destroy();
         site.Run(0.5f);
         Assert.True(Site.IsWalkable(new(8, 0, 0)));
+    }
+
+    private static Place? Anywhere(NavigationMesh mesh, Random random) =>
+        mesh.Meant(new Vector3(random.NextSingle() - 0.5f, 0f, random.NextSingle() - 0.5f) * 62f, reach: 2f);
+
+    private static float Distance(Place from, Place to) => Vector2.Distance(from.Point, to.Point);
+
+    private static float Shortest(NavigationMesh mesh, Place start, Place goal)
+    {
+        var sight = new Sight();
+        if (sight.LookAround(goal, start))
+        {
+            return Distance(start, goal);
+        }
+
+        CornerGraph graph = mesh.Graph;
+        float[] toGoal = [.. graph.Corners.Select(_ => float.PositiveInfinity)], fromStart = [.. toGoal];
+        foreach (Corner corner in sight.Corners)
+        {
+            toGoal[corner.Index] = Distance(corner.Place, goal);
+        }
+
+        var open = new PriorityQueue<int, float>();
+        sight.LookAround(start, target: default);
+        foreach (Corner corner in sight.Corners)
+        {
+            open.Enqueue(corner.Index, fromStart[corner.Index] = Distance(start, corner.Place));
+        }
+
+        float shortest = float.PositiveInfinity;
+        while (open.TryDequeue(out int corner, out float distance))
+        {
+            if (distance == fromStart[corner])
+            {
+                shortest = MathF.Min(shortest, distance + toGoal[corner]);
+                graph.Onward(corner, WallSides.Both, out int first, out int end);
+                foreach (Sightline line in graph.Lines.AsSpan(first..end))
+                {
+                    if (distance + line.Length < fromStart[line.To])
+                    {
+                        open.Enqueue(line.To, fromStart[line.To] = distance + line.Length);
+                    }
+                }
+            }
+        }
+
+        return shortest;
     }
 }

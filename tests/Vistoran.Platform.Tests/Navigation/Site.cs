@@ -43,9 +43,10 @@ internal sealed class Site : TestEngine
         RunUntil(() => !Surface.IsBaking);
     }
 
-    /// <summary>Rooms of 10 x 10 with a door in every inner wall and one entrance, like the large hall.</summary>
-    public static void BuildHall()
+    /// <summary>Rooms of 10 x 10 with a door in every inner wall and one entrance, like the large hall, baked.</summary>
+    public static Site Hall()
     {
+        var site = new Site(100f);
         foreach (bool alongX in (bool[])[true, false])
         {
             for (int line = -30; line <= 30; line += 10)
@@ -59,6 +60,9 @@ internal sealed class Site : TestEngine
                 }
             }
         }
+
+        site.Bake();
+        return site;
 
         static void Wall(bool alongX, float line, float middle, float length, float bottom) => Box(
             alongX ? new(middle, 2 + bottom / 2, line) : new(line, 2 + bottom / 2, middle),
