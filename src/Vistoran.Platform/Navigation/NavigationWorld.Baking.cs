@@ -69,12 +69,27 @@ public sealed partial class NavigationWorld
 
     protected internal override void Shutdown() => Stop();
 
+    // One walk up the parents for both kinds, since this runs for every collider while the frame waits.
     private static bool IsScenery(ColliderGeometry geometry)
     {
         SceneObject owner = geometry.Source.Object;
-        return owner.Get<NavigationObstacle>() is not { IsRunning: true, Carves: true }
-            && owner.GetInParents<NavigationExclusion>() is null
-            && owner.GetInParents<NavigationAgent>() is null;
+        if (owner.Get<NavigationObstacle>() is { IsRunning: true, Carves: true })
+        {
+            return false;
+        }
+
+        for (SceneObject? above = owner; above is not null; above = above.Parent)
+        {
+            foreach (Component component in above.Components)
+            {
+                if (component is NavigationExclusion or NavigationAgent)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private HashSet<Carving> TakeCarvings()
