@@ -15,6 +15,11 @@ internal sealed class TriggerContacts
     private readonly List<Contact> _open = [];
     private readonly HashSet<Contact> _known = [];
     private readonly List<Contact> _ended = [];
+
+    // The standing contacts that someone hears of in every step, found again only when contacts or hearers change.
+    private readonly List<Contact> _heardStaying = [];
+    private int _openChanges;
+    private (int OpenChanges, int Hearers) _heardFrom = (-1, -1);
     private (long Frame, int Count) _tests;
 
     public void NoteChange(Collider collider)
@@ -35,7 +40,7 @@ internal sealed class TriggerContacts
             CloseEnded();
         }
 
-        int staying = _open.Count;
+        int staying = _open.Count, openChanges = _openChanges;
         foreach (Collider collider in _due)
         {
             collider.IsUnderTriggerTest = false;
@@ -45,12 +50,15 @@ internal sealed class TriggerContacts
         _due.Clear();
         _ended.ForEach(static contact => contact.Tell(static (listener, other) => listener.OnTriggerExit(other)));
         _ended.Clear();
-        for (int i = 0; i < staying; i++)
+        if ((openChanges, SceneObject.TriggerStayHearers) is var heardFrom && heardFrom != _heardFrom)
         {
-            if (_open[i].Older.Object.MayHearTriggerStay || _open[i].Newer.Object.MayHearTriggerStay)
-            {
-                _open[i].Tell(static (listener, other) => listener.OnTriggerStay(other));
-            }
+            _heardFrom = heardFrom;
+            FindHeardStaying(staying);
+        }
+
+        foreach (Contact contact in _heardStaying)
+        {
+            contact.Tell(static (listener, other) => listener.OnTriggerStay(other));
         }
 
         for (int i = staying; i < _open.Count; i++)
@@ -86,6 +94,18 @@ internal sealed class TriggerContacts
         }
     }
 
+    private void FindHeardStaying(int staying)
+    {
+        _heardStaying.Clear();
+        for (int i = 0; i < staying; i++)
+        {
+            if (_open[i].Older.Object.MayHearTriggerStay || _open[i].Newer.Object.MayHearTriggerStay)
+            {
+                _heardStaying.Add(_open[i]);
+            }
+        }
+    }
+
     // Only a contact with a collider under test can end, and a hall stands in thousands that a walker never touches.
     private bool IsAnyDueInContact()
     {
@@ -111,6 +131,7 @@ internal sealed class TriggerContacts
             {
                 _known.Remove(contact);
                 _ended.Add(contact);
+                _openChanges++;
                 contact.Older.OpenTriggerContacts--;
                 contact.Newer.OpenTriggerContacts--;
             }
@@ -143,6 +164,7 @@ internal sealed class TriggerContacts
             if (!_known.Contains(contact) && AreInContact(contact.Older, contact.Newer) && _known.Add(contact))
             {
                 _open.Add(contact);
+                _openChanges++;
                 collider.OpenTriggerContacts++;
                 other.OpenTriggerContacts++;
             }

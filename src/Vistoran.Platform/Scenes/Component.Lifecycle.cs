@@ -19,7 +19,10 @@ public abstract partial class Component
         _object = _object is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already on {_object}.");
         ComponentKind kind = ComponentKind.Of(this);
         _overridden = kind.Overridden;
-        owner.MayHearTriggerStay |= kind.HearsTriggerStay;
+        if (kind.HearsTriggerStay)
+        {
+            owner.NoteTriggerStayHearer();
+        }
     }
 
     internal void WakeIfDue()

@@ -4,11 +4,22 @@ public sealed partial class SceneObject
 {
     public ComponentList Components => field ??= new ComponentList(this);
 
+    private static int _triggerStayHearers;
+
+    /// <summary>Grows whenever a component that hears of every fixed step of an overlap is attached anywhere.</summary>
+    internal static int TriggerStayHearers => Volatile.Read(ref _triggerStayHearers);
+
     /// <summary>
-    /// Whether a component that hears of every fixed step of an overlap was ever attached. Most listeners want only its
-    /// start and end, and a hall's standing overlaps would otherwise have every component of both asked in every step.
+    /// Whether such a component was ever attached. Most listeners want only an overlap's start and end, and a hall's
+    /// standing overlaps would otherwise have every component of both asked in every step.
     /// </summary>
-    internal bool MayHearTriggerStay { get; set; }
+    internal bool MayHearTriggerStay { get; private set; }
+
+    internal void NoteTriggerStayHearer()
+    {
+        MayHearTriggerStay = true;
+        Interlocked.Increment(ref _triggerStayHearers);
+    }
 
     /// <summary>Attaches a new component. On an object that is active in the scene it wakes at once.</summary>
     public T Add<T>(T component)

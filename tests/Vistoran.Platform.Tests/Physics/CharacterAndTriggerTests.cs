@@ -64,6 +64,21 @@ public sealed class CharacterAndTriggerTests
     }
 
     [Fact]
+    public void A_listener_attached_while_an_overlap_stands_hears_it_go_on()
+    {
+        using var engine = new TestEngine();
+        CharacterController character = CharacterOnGround();
+        SceneObject volume = Block(new Vector3(0, 1.5f, 3), new Vector3(2), new BoxCollider { IsTrigger = true });
+        character.Move(Vector3.Forward * 3);
+        engine.Run(0.1f);
+
+        EndsRecorder recorder = volume.Add(new Recorder());
+        engine.Run(0.1f);
+
+        Assert.Equal(["stay"], recorder.Heard);
+    }
+
+    [Fact]
     public void A_press_reaches_the_listener_above_the_collider_that_was_hit()
     {
         using var engine = new TestEngine();
@@ -101,6 +116,6 @@ public sealed class CharacterAndTriggerTests
     // Hearing every step of an overlap is worked out by reflection, so it is declared on a subclass here.
     private sealed class Recorder : EndsRecorder, ITriggerListener
     {
-        public void OnTriggerStay(Collider other) => Heard.AddRange(Heard[^1] == "stay" ? [] : ["stay"]);
+        public void OnTriggerStay(Collider other) => Heard.AddRange(Heard is [.., "stay"] ? [] : ["stay"]);
     }
 }
