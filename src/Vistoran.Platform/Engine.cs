@@ -22,7 +22,8 @@ public sealed partial class Engine : IDisposable
 
         _current = this;
         Log.WriteTo(logSink);
-        MemoryRelease.ReturnLargeBlocksWhenFreed();
+        NativeHeap.ReturnLargeBlocksWhenFreed();
+        Get<LoadingCleanup>();
     }
 
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
