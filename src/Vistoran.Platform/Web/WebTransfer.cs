@@ -132,7 +132,9 @@ internal static class WebTransfer
             }
 
             stall.CancelAfter(request.StallTimeout);
-            int read = await body.ReadAsync(pieces[^1].AsMemory(filled, size - filled), stall.Token);
+            int read = body is FileStream { CanSeek: true }
+                ? ReadFromDisc(body, pieces[^1].AsSpan(filled, size - filled), stall.Token)
+                : await body.ReadAsync(pieces[^1].AsMemory(filled, size - filled), stall.Token);
             if (read == 0)
             {
                 break;
@@ -162,6 +164,14 @@ internal static class WebTransfer
             request.Budget.ReturnRefused(received);
             return TooLarge(request);
         }
+    }
+
+    // A file on this computer's disc is read where the work runs: sending each piece to another thread and back takes
+    // longer than reading it, and far longer when every core is busy.
+    private static int ReadFromDisc(Stream file, Span<byte> piece, CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        return file.Read(piece);
     }
 
     private static byte[] Join(List<byte[]> pieces, long count)
