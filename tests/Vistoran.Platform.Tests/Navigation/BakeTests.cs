@@ -85,6 +85,28 @@ public class BakeTests
         Assert.InRange(area, 1500f, 1540f);
     }
 
+    // A bake reads tiles in blocks; a carving bakes only the tiles under what came or went, one by one.
+    [Fact]
+    public void TilesBakedAgainOneByOneComeOutAsInTheirBlock()
+    {
+        using var site = new Site();
+        Site.Box(new(1, 1, 1), new(0.3f, 2, 7), new(0, 35, 0));
+        Site.Box(new(-1, 0, 0), new(3, 0.001f, 8), new(-15, 0, 0));
+        site.Bake();
+        Triangulation baked = NavigationWorld.Current.Triangulate();
+
+        SceneObject model = Site.Box(new(0, 1, 0), new(1.5f));
+        model.Add(new NavigationObstacle { Size = new(1.5f) });
+        site.Run(0.5f);
+        Assert.False(Site.IsWalkable(Vector3.Zero));
+        model.Destroy();
+        site.Run(0.5f);
+
+        Triangulation carved = NavigationWorld.Current.Triangulate();
+        Assert.Equal(baked.Indices, carved.Indices);
+        Assert.All(baked.Vertices.Zip(carved.Vertices), pair => Assert.True(pair.First.IsCloseTo(pair.Second)));
+    }
+
     [Fact]
     public void AbsurdSceneryIsIgnoredAndOnlyTheNewestBakeCounts()
     {

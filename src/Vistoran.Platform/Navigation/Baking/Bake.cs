@@ -8,6 +8,9 @@ namespace Vistoran.Platform.Navigation;
 /// </summary>
 internal sealed class Bake
 {
+    // Cells along the side of the largest block of tiles that is baked at once.
+    private const int LargestBlock = 128;
+
     private readonly TileGrid _grid;
     private readonly TriangleBins _scenery;
     private readonly Strip[][] _tiles;
@@ -79,21 +82,70 @@ internal sealed class Bake
             CancellationToken = cancellation,
             MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 4, 1),
         };
-        int[] missing = [.. Enumerable.Range(0, _tiles.Length).Where(tile => _tiles[tile] is null)];
+        int blockSide = Math.Max(LargestBlock / _grid.TileSize, 1);
         Parallel.ForEach(
-            missing,
+            Blocks(blockSide),
             options,
-            () => (Field: new HeightField(_grid.TileSize), Strips: new List<Strip>()),
-            (tile, _, scratch) =>
+            () => (Field: new HeightField(blockSide * _grid.TileSize), Strips: new List<Strip>()),
+            (block, _, scratch) =>
             {
-                (int row, int column) = Math.DivRem(tile, _grid.Columns);
-                scratch.Field.Reset(_grid.West + column * _grid.TileSize, _grid.South + row * _grid.TileSize);
-                _scenery.Rasterize(column, row, scratch.Field);
-                obstacles.Rasterize(column, row, scratch.Field);
-                Erosion.Apply(scratch.Field);
-                _tiles[tile] = Strip.ReadAll(scratch.Field, scratch.Strips);
+                // Most of a large area is open country, with nothing to walk on and nothing to read.
+                if (!_scenery.Touches(block) && !obstacles.Touches(block))
+                {
+                    ForEachTile(block, (tile, _, _) => _tiles[tile] = []);
+                    return scratch;
+                }
+
+                int size = _grid.TileSize;
+                int side = Math.Max(block.LastColumn - block.FirstColumn, block.LastRow - block.FirstRow) * size + size;
+                HeightField field = scratch.Field;
+                field.Reset(_grid.West + block.FirstColumn * size, _grid.South + block.FirstRow * size, side);
+                _scenery.Rasterize(block, field);
+                obstacles.Rasterize(block, field);
+                Erosion.Apply(field);
+                ForEachTile(block, (tile, column, row) => _tiles[tile] = Strip.ReadAll(
+                    field, TileGrid.Border + column * size, TileGrid.Border + row * size, size, scratch.Strips));
                 return scratch;
             },
             _ => { });
+    }
+
+    // A block of tiles is baked at once when none of it is baked yet: the borders between its tiles then cost nothing.
+    private List<TileRange> Blocks(int side)
+    {
+        List<TileRange> blocks = [];
+        for (int row = 0; row < _grid.Rows; row += side)
+        {
+            for (int column = 0; column < _grid.Columns; column += side)
+            {
+                int lastColumn = Math.Min(column + side, _grid.Columns) - 1, lastRow = Math.Min(row + side, _grid.Rows) - 1;
+                var block = new TileRange(column, lastColumn, row, lastRow);
+                List<TileRange> missing = [];
+                ForEachTile(block, (tile, x, z) =>
+                {
+                    if (_tiles[tile] is null)
+                    {
+                        missing.Add(new TileRange(column + x, column + x, row + z, row + z));
+                    }
+                });
+
+                bool isWhole = missing.Count == (lastColumn - column + 1) * (lastRow - row + 1);
+                blocks.AddRange(isWhole ? [block] : missing);
+            }
+        }
+
+        return blocks;
+    }
+
+    /// <summary>Calls back with each tile's index, and its column and row within the block.</summary>
+    private void ForEachTile(TileRange block, Action<int, int, int> action)
+    {
+        for (int row = block.FirstRow; row <= block.LastRow; row++)
+        {
+            for (int column = block.FirstColumn; column <= block.LastColumn; column++)
+            {
+                action(row * _grid.Columns + column, column - block.FirstColumn, row - block.FirstRow);
+            }
+        }
     }
 }

@@ -20,25 +20,26 @@ internal struct Slab
     public readonly bool IsWalkable => Top - Floor <= BakeSettings.Climb;
 }
 
-/// <summary>One tile and its border as columns of slabs. It is filled anew for each tile.</summary>
-internal sealed class HeightField(int tileSize)
+/// <summary>A square of tiles and its border as columns of slabs. It is filled anew for each square.</summary>
+internal sealed class HeightField(int largestSide)
 {
-    private readonly int[] _lowest = new int[(tileSize + TileGrid.Border * 2) * (tileSize + TileGrid.Border * 2)];
+    private readonly int[] _lowest = new int[(largestSide + TileGrid.Border * 2) * (largestSide + TileGrid.Border * 2)];
     private Slab[] _slabs = new Slab[4096];
     private int _count;
 
     /// <summary>Cells along a side, border included.</summary>
-    public int Size { get; } = tileSize + TileGrid.Border * 2;
+    public int Size { get; private set; }
 
     public int West { get; private set; }
     public int South { get; private set; }
 
     public ref Slab this[int slab] => ref _slabs[slab];
 
-    public void Reset(int tileWest, int tileSouth)
+    /// <param name="side">Cells along a side of the square, without the border: at most the largest side.</param>
+    public void Reset(int west, int south, int side)
     {
-        (West, South, _count) = (tileWest - TileGrid.Border, tileSouth - TileGrid.Border, 1);
-        Array.Clear(_lowest);
+        (West, South, Size, _count) = (west - TileGrid.Border, south - TileGrid.Border, side + TileGrid.Border * 2, 1);
+        Array.Clear(_lowest, 0, Size * Size);
     }
 
     /// <summary>The lowest slab of a cell, or 0.</summary>

@@ -11,14 +11,16 @@ internal readonly record struct Strip(int Row, int West, int East, float Height,
 
     public float HeightAt(int cell) => Height + (cell - West) * Rise;
 
-    /// <summary>The strips of a tile without its border, row by row and from west to east.</summary>
-    public static Strip[] ReadAll(HeightField field, List<Strip> scratch)
+    /// <summary>The strips of one square of cells in the field, row by row and from west to east.</summary>
+    /// <param name="west">The square's first column in the field.</param>
+    /// <param name="south">Its first row.</param>
+    public static Strip[] ReadAll(HeightField field, int west, int south, int side, List<Strip> scratch)
     {
         scratch.Clear();
-        int end = field.Size - TileGrid.Border;
-        for (int z = TileGrid.Border; z < end; z++)
+        int end = west + side;
+        for (int z = south; z < south + side; z++)
         {
-            for (int x = TileGrid.Border; x < end; x++)
+            for (int x = west; x < end; x++)
             {
                 for (int index = field.Lowest(z * field.Size + x); index != 0; index = field[index].Next)
                 {

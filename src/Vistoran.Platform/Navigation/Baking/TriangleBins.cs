@@ -4,30 +4,56 @@ namespace Vistoran.Platform.Navigation;
 internal sealed class TriangleBins
 {
     private readonly List<Triangle> _triangles;
-    private readonly List<(int Index, short FirstColumn, short LastColumn)>[] _rows;
+    private readonly List<Filing>[] _rows;
 
     public TriangleBins(List<Triangle> triangles, TileGrid grid)
     {
         _triangles = triangles;
-        _rows = [.. Enumerable.Range(0, grid.Rows).Select(_ => new List<(int, short, short)>())];
+        _rows = [.. Enumerable.Range(0, grid.Rows).Select(_ => new List<Filing>())];
         for (int index = 0; index < triangles.Count; index++)
         {
             TileRange range = grid.TilesUnder(triangles[index]);
             for (int row = range.FirstRow; row <= range.LastRow && range.FirstColumn <= range.LastColumn; row++)
             {
-                _rows[row].Add((index, (short)range.FirstColumn, (short)range.LastColumn));
+                _rows[row].Add(new Filing(index, (short)range.FirstColumn, (short)range.LastColumn, (short)range.FirstRow));
             }
         }
     }
 
-    public void Rasterize(int column, int row, HeightField field)
+    /// <summary>Whether any triangle has a bearing on the tiles.</summary>
+    public bool Touches(TileRange tiles)
     {
-        foreach ((int index, short first, short last) in _rows[row])
+        for (int row = tiles.FirstRow; row <= tiles.LastRow; row++)
         {
-            if (first <= column && column <= last)
+            foreach (Filing filing in _rows[row])
             {
-                Rasterizer.Draw(_triangles[index], field);
+                if (filing.Overlaps(tiles))
+                {
+                    return true;
+                }
             }
         }
+
+        return false;
+    }
+
+    /// <summary>Draws every triangle that has a bearing on the tiles once, though it may be filed in several rows.</summary>
+    public void Rasterize(TileRange tiles, HeightField field)
+    {
+        for (int row = tiles.FirstRow; row <= tiles.LastRow; row++)
+        {
+            foreach (Filing filing in _rows[row])
+            {
+                if (filing.Overlaps(tiles) && Math.Max(filing.FirstRow, tiles.FirstRow) == row)
+                {
+                    Rasterizer.Draw(_triangles[filing.Index], field);
+                }
+            }
+        }
+    }
+
+    private readonly record struct Filing(int Index, short FirstColumn, short LastColumn, short FirstRow)
+    {
+        public bool Overlaps(TileRange tiles) => FirstColumn <= tiles.LastColumn && tiles.FirstColumn <= LastColumn;
     }
 }
