@@ -9,10 +9,9 @@ internal interface ITreeQuery
 }
 
 /// <summary>A bounding-volume hierarchy over numbered boxes. Building it again reuses its memory.</summary>
-internal sealed class BoundsTree
+/// <param name="leafSize">The most items that a node lists. Larger leaves make fewer nodes, each tested against more items.</param>
+internal sealed class BoundsTree(int leafSize = 4)
 {
-    private const int LeafSize = 4;
-
     // Splits that keep falling to one side could otherwise nest as deep as there are items.
     private const int DeepestSpatialSplit = 40;
 
@@ -37,6 +36,9 @@ internal sealed class BoundsTree
             AddNode(boxes, 0, boxes.Length, 0);
         }
     }
+
+    /// <summary>Lets go of the room kept for a larger tree, for one that is built only once.</summary>
+    public void TrimExcess() => _nodes.Capacity = _nodes.Count;
 
     // Nodes lie in depth-first order, so a walk needs no stack: it steps to the next node or skips a subtree.
     public void Walk<TQuery>(ref TQuery query)
@@ -73,7 +75,7 @@ internal sealed class BoundsTree
 
         int index = _nodes.Count;
         _nodes.Add(default);
-        if (count > LeafSize)
+        if (count > leafSize)
         {
             int lower = depth < DeepestSpatialSplit ? Partition(boxes, items, centers) : 0;
             lower = lower == 0 || lower == count ? count / 2 : lower;
@@ -81,7 +83,7 @@ internal sealed class BoundsTree
             AddNode(boxes, first + lower, count - lower, depth + 1);
         }
 
-        _nodes[index] = new Node(all, _nodes.Count, first, count > LeafSize ? 0 : count);
+        _nodes[index] = new Node(all, _nodes.Count, first, count > leafSize ? 0 : count);
     }
 
     /// <summary>Moves the items below the middle of the longest axis to the front, and counts them.</summary>

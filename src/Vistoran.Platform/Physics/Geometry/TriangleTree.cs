@@ -8,7 +8,8 @@ internal sealed class TriangleTree
 {
     private static readonly ConditionalWeakTable<Mesh, TriangleTree> Built = [];
 
-    private readonly BoundsTree _tree = new();
+    // Leaves of eight halve the nodes, which a large model has by the ten thousand, and rays and the character are no slower.
+    private readonly BoundsTree _tree = new(leafSize: 8);
     private readonly Vector3[] _positions;
     private readonly int[] _indices;
     private readonly long _version;
@@ -23,6 +24,7 @@ internal sealed class TriangleTree
         }
 
         _tree.Build(boxes);
+        _tree.TrimExcess();
     }
 
     public Triangle this[int triangle] =>
