@@ -86,17 +86,17 @@ public sealed partial class ObjDownloadManager
         }
 
         Bounds bounds = WorldSpaceUtils.GetChildRendererBounds(artifact, [Layers.Indicator]);
-        (Material Material, Shader Shader)[] looks =
-        [
-            .. artifact.GetAllInChildren<Renderer>()
-                .Where(renderer => renderer.Object.Layer != Layers.Indicator)
-                .SelectMany(renderer => renderer.Materials)
-                .Select(material => (material, material.Shader)),
-        ];
+        List<Material> materials = OwnMaterials(artifact);
+        Shader[] shaders = new Shader[materials.Count];
+        for (int i = 0; i < shaders.Length; i++)
+        {
+            shaders[i] = materials[i].Shader;
+        }
+
         float bottom = bounds.Min.Y - artifact.Position.Y;
         for (float risen = 0f; risen < bounds.Size.Y && artifact.IsAlive; risen += Time.Delta * ShowArtifactSpeed)
         {
-            foreach ((Material material, _) in looks)
+            foreach (Material material in materials)
             {
                 material.Shader = ObjectDissolveShader;
                 material.SetFloat(MaterialProperties.Height, artifact.Position.Y + bottom + risen);
@@ -105,9 +105,25 @@ public sealed partial class ObjDownloadManager
             yield return Wait.NextFrame;
         }
 
-        foreach ((Material material, Shader shader) in looks)
+        for (int i = 0; i < shaders.Length; i++)
         {
-            material.Shader = shader;
+            materials[i].Shader = shaders[i];
         }
+    }
+
+    // In plain loops: the first model to arrive would otherwise wait, on the main thread, for a query over these types
+    // to be compiled.
+    private static List<Material> OwnMaterials(SceneObject artifact)
+    {
+        List<Material> materials = [];
+        foreach (Renderer renderer in artifact.GetAllInChildren<Renderer>())
+        {
+            if (renderer.Object.Layer != Layers.Indicator)
+            {
+                materials.AddRange(renderer.Materials);
+            }
+        }
+
+        return materials;
     }
 }
