@@ -13,7 +13,7 @@ public sealed class NavigationSurface : Component
     /// <summary>Cells along a tile's side. Small tiles carve faster and bake slower; the mesh comes out the same.</summary>
     public int? TileSizeOverride { get; set; }
 
-    public bool IsBaking => NavigationWorld.Current.BakingSurface == this;
+    public bool IsBaking => NavigationWorld.Current.SurfaceBaking == this;
 
     /// <summary>Bakes the colliders as they are now, in the background. The old mesh serves until then.</summary>
     public void Bake() => NavigationWorld.Current.Bake(

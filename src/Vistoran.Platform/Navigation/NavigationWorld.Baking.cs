@@ -9,14 +9,28 @@ public sealed partial class NavigationWorld
     private Task<Bake>? _work;
     private CancellationTokenSource? _cancellation;
     private bool _isCarvingDue;
+    private long _startedFrame;
+    private (NavigationSurface Surface, BakeSettings Settings)? _due;
 
-    public bool IsBaking => BakingSurface is not null;
+    public bool IsBaking => BakingSurface is not null || _due is not null;
 
     internal NavigationSurface? BakingSurface { get; private set; }
+
+    /// <summary>The surface of the bake underway, or of the one that follows it.</summary>
+    internal NavigationSurface? SurfaceBaking => BakingSurface ?? _due?.Surface;
+
     internal HashSet<NavigationObstacle> Obstacles { get; } = [];
 
     internal void Bake(NavigationSurface surface, BakeSettings settings)
     {
+        // A bake from an earlier frame is handed over before the next begins. Restarted at every change, it would leave a
+        // hall that fills over many frames unwalkable until the last change; the next one takes the colliders as they are then.
+        if (BakingSurface == surface && _startedFrame < Time.Frame)
+        {
+            _due = (surface, settings);
+            return;
+        }
+
         List<ColliderGeometry> colliders = [.. PhysicsWorld.Current.Snapshot(surface.Layers).Where(IsScenery)];
         foreach (NavigationObstacle obstacle in Obstacles)
         {
@@ -25,7 +39,7 @@ public sealed partial class NavigationWorld
 
         HashSet<Carving> carvings = TakeCarvings();
         Start(cancellation => Navigation.Bake.From(colliders, carvings, settings, cancellation));
-        BakingSurface = surface;
+        (BakingSurface, _startedFrame, _due) = (surface, Time.Frame, null);
     }
 
     internal void RequestCarving() => _isCarvingDue = true;
@@ -36,6 +50,11 @@ public sealed partial class NavigationWorld
         if ((BakingSurface ?? _bakedSurface) == surface)
         {
             Stop();
+        }
+
+        if (_due?.Surface == surface)
+        {
+            _due = null;
         }
 
         if (_bakedSurface == surface)
@@ -61,13 +80,22 @@ public sealed partial class NavigationWorld
 
     protected internal override void BeforeDraw()
     {
+        if (_work is null && _due is { } due)
+        {
+            Bake(due.Surface, due.Settings);
+        }
+
         if (_isCarvingDue && _work is null && _bake is not null)
         {
             StartCarving(_bake, TakeCarvings());
         }
     }
 
-    protected internal override void Shutdown() => Stop();
+    protected internal override void Shutdown()
+    {
+        _due = null;
+        Stop();
+    }
 
     // One walk up the parents for both kinds, since this runs for every collider while the frame waits.
     private static bool IsScenery(ColliderGeometry geometry)

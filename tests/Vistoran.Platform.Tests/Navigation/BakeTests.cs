@@ -125,6 +125,26 @@ public class BakeTests
         Assert.Equal(PathStatus.Complete, Site.Path(new(-100, 0, 0), new(100, 0, 0)).Status);
     }
 
+    // Asked for again while the hall still bakes, the mesh comes twice, the second time with the wall that came meanwhile.
+    [Fact]
+    public void ABakeUnderwayIsHandedOverBeforeTheNextTakesTheNewColliders()
+    {
+        using Site site = Site.Hall();
+        int bakes = 0;
+        site.Surface.Baked += () => bakes++;
+        site.WaitsForWork = false;
+        site.Surface.Bake();
+        site.Step();
+        SceneObject wall = Site.Box(new(-5, 2, -35), new(20, 4, 0.2f));
+        site.Surface.Bake();
+        site.Step();
+        site.WaitsForWork = true;
+        site.RunUntil(() => !site.Surface.IsBaking);
+
+        Assert.Equal(2, bakes);
+        Assert.False(Site.IsWalkable(wall.Position with { Y = 0f }));
+    }
+
     [Theory]
     [InlineData(ObstacleShape.Box)]
     [InlineData(ObstacleShape.Capsule)]

@@ -149,6 +149,22 @@ public sealed class PacedImportTests
         Assert.Equal(slabsWhenEmpty, SlabsAfterDeletion(app));
     }
 
+    // The deletion before an import asks for a bake, which would see some of the walls and hold up the bake of them all.
+    [Fact]
+    public void NoBakeStartsWhileTheWallsGoUpAndOneDoesOnceTheyStand()
+    {
+        using var app = TestApp.Visiting(TestDocument.OneRoom());
+        ContentController content = app.Pool.ContentController;
+        content.ImportsOnePiecePerFrame = true;
+
+        app.Pool.MainController.ImportExhibition(Large().ToJson());
+        app.RunUntil(() => content.IsBuildingStructure);
+        app.RunUntil(() => !content.IsBuildingStructure || NavigationWorld.Current.IsBaking);
+        Assert.False(content.IsBuildingStructure, "A bake began before the walls stood.");
+        app.RunUntil(() => NavigationWorld.Current.IsBaking, seconds: 0.05f);
+        Assert.Equal(Pieces + 4, app.Pool.StructureController.WallList.Count);
+    }
+
     // Short walls far apart, so that none splits another, with a picture and a stop of the tour by each.
     private static TestDocument Large()
     {

@@ -169,9 +169,17 @@ public sealed partial class ContentController
         }
 
         ImportGeneralSettings(exhibition);
-        foreach (object? piece in StructurePieces(exhibition))
+        IsBuildingStructure = true;
+        try
         {
-            yield return piece;
+            foreach (object? piece in StructurePieces(exhibition))
+            {
+                yield return piece;
+            }
+        }
+        finally
+        {
+            IsBuildingStructure = false;
         }
 
         // The floor plan stands now, and its interior is worked out elsewhere while the artifacts are built.

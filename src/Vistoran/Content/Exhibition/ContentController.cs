@@ -19,6 +19,9 @@ public sealed partial class ContentController : Component
     /// <summary>Set each time the visitor is put at the start position.</summary>
     public bool PositionUpdated;
 
+    /// <summary>Whether a paced import is still making the walls and doors, of which a bake would see only some.</summary>
+    public bool IsBuildingStructure { get; private set; }
+
     public event ImportStartedEvent? OnImportStarted;
 
     public event ImportFinishedEvent? OnImportFinished;

@@ -121,6 +121,13 @@ public sealed class TerrainController : Component
     private IEnumerator<Wait> DelayedMeshBake(float seconds)
     {
         yield return Wait.Seconds(seconds);
+
+        // A bake of half an imported building would only hold up the one that its import asks for once the walls stand.
+        while (Pool.ContentController.IsBuildingStructure)
+        {
+            yield return Wait.NextFrame;
+        }
+
         NavigationSurface surface = Object.Require<NavigationSurface>();
         surface.TileSizeOverride = BakeTileSize;
         surface.Bake();
