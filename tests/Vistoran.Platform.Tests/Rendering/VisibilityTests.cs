@@ -36,6 +36,30 @@ public sealed class VisibilityTests : IDisposable
         Assert.Equal(shows, Collect().Contains(box.Position));
     }
 
+    [Theory]
+    [InlineData("facing", true)]
+    [InlineData("turned away", false)]
+    [InlineData("turned away, double-sided", true)]
+    [InlineData("mirrored, facing", true)]
+    [InlineData("mirrored, turned away", false)]
+    [InlineData("turned away, seen orthographically", false)]
+    [InlineData("edge on", true)]
+    [InlineData("folded, turned away", true)]
+    public void AFlatPieceSeenFromBehindIsLeftOutUnlessItsBackIsDrawn(string pieceIs, bool shows)
+    {
+        // Folded, one of its halves faces the other way.
+        Mesh mesh = Primitives.Quad.Copy();
+        mesh.Indices = pieceIs.Contains("folded") ? [0, 3, 1, 2, 0, 3] : mesh.Indices;
+
+        var piece = Put(mesh, new(0f, 0f, 5f), new(pieceIs.Contains("mirrored") ? -2f : 2f, 2f, 1f));
+        piece.Require<MeshRenderer>().Material.IsDoubleSided = pieceIs.Contains("double-sided");
+        piece.Rotation = Quaternion.Euler(0f, pieceIs.Contains("turned away") ? 180f : 0f, 0f);
+        piece.Rotation = pieceIs == "edge on" ? Quaternion.Euler(0f, 90f, 0f) : piece.Rotation;
+        _camera.IsOrthographic = pieceIs.Contains("orthographically");
+
+        Assert.Equal(shows, Collect().Contains(piece.Position));
+    }
+
     [Fact]
     public void TheSetFollowsChangesAndSkipsWhatCannotBeDrawn()
     {

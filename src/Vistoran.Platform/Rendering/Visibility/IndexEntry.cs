@@ -15,6 +15,9 @@ internal sealed class IndexEntry(Renderer renderer)
     /// <summary>Null when there is nothing that can be drawn.</summary>
     public Mesh? Mesh { get; private set; }
 
+    /// <summary>Null unless all faces lie in one plane and turn the same way.</summary>
+    public Vector4? Plane { get; private set; }
+
     public int Layer { get; private set; }
     public bool MayOcclude { get; private set; }
     public bool ShowsThroughWalls { get; private set; }
@@ -30,6 +33,7 @@ internal sealed class IndexEntry(Renderer renderer)
             size.LengthSquared() + Bounds.Min.LengthSquared()) ? geometry : null;
         MayOcclude = Mesh is { TriangleCount: <= MostOccluderTriangles }
             && Math.Max(size.Y * Math.Max(size.X, size.Z), size.X * size.Z) >= LeastOccluderArea;
+        Plane = Mesh is { TriangleCount: <= FacePlane.MostTriangles } ? FacePlane.Of(Mesh, Placement) : null;
         ShowsThroughWalls = false;
         for (int i = 0; i < Mesh?.SubMeshCount; i++)
         {

@@ -99,15 +99,22 @@ public sealed class VisibleSet
             float distance = DistanceTo(entry.Bounds), ahead = NearestAhead(entry.Bounds, distance);
             Near = Math.Min(Near, ahead);
             entry.Renderer.LastSeenTime = _view.IsOrthographic ? entry.Renderer.LastSeenTime : Time.Now;
+            bool isTurnedAway = entry.Plane is { } plane && FacePlane.IsTurnedFrom(plane, _view);
             for (int i = 0; i < entry.Mesh!.SubMeshCount; i++)
             {
+                Surface surface = entry.Renderer.SurfaceAt(i);
+                if (isTurnedAway && !surface.IsDoubleSided)
+                {
+                    continue;
+                }
+
                 _items.Add(new DrawItem
                 {
                     Mesh = entry.Mesh,
                     SubMesh = i,
                     Placement = entry.Placement,
                     Bounds = entry.Bounds,
-                    Surface = entry.Renderer.SurfaceAt(i),
+                    Surface = surface,
                     SortingOrder = entry.Renderer.SortingOrder,
                     Reflection = entry.Renderer.Reflection,
                     Distance = distance,
