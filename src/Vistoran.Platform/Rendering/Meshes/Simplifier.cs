@@ -9,7 +9,7 @@ internal sealed class Simplifier
     // Long edges would smear shading and texture even where the shape is kept.
     private const float LongestEdgeInErrors = 24f;
 
-    private readonly List<int> _originals = [];
+    private readonly List<int> _originals;
     private readonly Vector3[] _positions;
     private readonly int[] _corners;
     private readonly float[] _errors;
@@ -24,8 +24,12 @@ internal sealed class Simplifier
 
     public Simplifier(Mesh mesh, SubMesh part, CancellationToken cancellation)
     {
-        // Files often give every triangle vertices of its own, which hides who its neighbours are.
-        var welded = new Dictionary<(Vector3, Vector3, Vector2), int>();
+        // Files often give every triangle vertices of its own, which hides who its neighbours are. A mesh of one part names
+        // no more vertices than it has, so its table is made at that size and never grown: while many models arrive, the
+        // tables outgrown on the way would each bring the next collection, which stops the frame, nearer.
+        int vertices = mesh.SubMeshCount == 1 ? Math.Min(part.Count, mesh.Positions.Length) : 0;
+        var welded = new Dictionary<(Vector3, Vector3, Vector2), int>(vertices);
+        _originals = new List<int>(vertices);
         _corners = new int[_cornerCount = part.Count - part.Count % 3];
         for (int i = 0; i < _cornerCount; i++)
         {
