@@ -1,3 +1,5 @@
+using Vistoran.Platform.Storage;
+
 namespace Vistoran.Tests.Content;
 
 public sealed class ImageDownloadTests
@@ -33,6 +35,34 @@ public sealed class ImageDownloadTests
         app.RunUntil(() => arrived.Count == 50_000);
 
         Assert.NotNull(Assert.Single(arrived.Distinct()));
+    }
+
+    [Fact]
+    public void ADownloadedPictureWaitsOnTheDiscForItsDecodingsAndGoesWithTheEngine()
+    {
+        var app = TestApp.Visiting(TestDocument.OneRoom());
+        byte[] png = TestDocument.Png(Color.White);
+        ImageTexture? picture = Download(app, app.Server.Serve("white.png", png));
+        app.Step();
+
+        string[] files = Directory.GetFiles(DataFolder.Current.Location, "*.picture", SearchOption.AllDirectories);
+        string file = Assert.Single(files, file => File.ReadAllBytes(file).AsSpan().SequenceEqual(png));
+        Assert.Equal(png, picture!.ReadEncoded());
+        app.Dispose();
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
+    public void APictureStaysInMemoryWhenTheDiscRefusesItsFolder()
+    {
+        using var app = new TestApp();
+        string images = Directory.CreateDirectory(Path.Combine(DataFolder.Current.Location, "images")).FullName;
+        File.WriteAllText(Path.Combine(images, "vistoran-pictures"), "");
+        app.Visit(TestDocument.OneRoom());
+        byte[] png = TestDocument.Png(Color.White);
+
+        Assert.Equal(png, Download(app, app.Server.Serve("white.png", png))!.ReadEncoded());
+        app.AssertLogged("Pictures are kept in memory, since their folder cannot be made");
     }
 
     [Fact]
@@ -152,6 +182,14 @@ public sealed class ImageDownloadTests
         CanvasUtilities canvas = app.Pool.ArtifactController.PaintingList[0].Body!.Require<CanvasUtilities>();
         Assert.Equal(width, canvas.CanvasImage.Require<Renderer>().SharedMaterial.MainTexture?.Width);
         Assert.Equal(width is null, canvas.LoaderPlaceholder.IsActive);
+    }
+
+    private static ImageTexture? Download(TestApp app, string address)
+    {
+        ImageTexture? picture = null;
+        app.Pool.ImageDownloadManager.GetTexture(address, texture => picture = texture as ImageTexture, isArtifact: true);
+        app.RunUntil(() => picture is not null);
+        return picture;
     }
 
     // A header that claims a size, with no pixels after it.

@@ -17,7 +17,7 @@ public sealed class ThumbnailCacheTests
         ids.ForEach(id => Assert.True(cache.Add(id, _picture)));
 
         Assert.False(cache.Contains("first"));
-        Assert.Equal([0xFF, 0xD8], cache.LoadImage("twice")!.Encoded[..2]);
+        Assert.Equal([0xFF, 0xD8], cache.LoadImage("twice")!.ReadEncoded()[..2]);
         Assert.Equal(ImageLRUCache.LRUSize, Directory.GetFiles(cache.CacheDirectory).Length);
         Assert.Empty(Directory.GetFiles(new ImageLRUCache().CacheDirectory));
     }
@@ -97,7 +97,7 @@ public sealed class ThumbnailCacheTests
         string parent = Path.GetDirectoryName(first.CacheDirectory)!;
         string ended = Directory.CreateDirectory(Path.Combine(parent, "ended")).FullName;
         File.WriteAllText(ended + ".lock", "");
-        File.WriteAllBytes(Path.Combine(ended, "b.jpg"), _picture.Encoded);
+        File.WriteAllBytes(Path.Combine(ended, "b.jpg"), _picture.ReadEncoded());
 
         using var second = new ImageLRUCache();
         Assert.True(second.Add("a", _picture));

@@ -107,7 +107,7 @@ internal sealed class BundleFile
         baseColor.Color = ToLinear(source.Color);
         if (source.MainTexture is ImageTexture picture)
         {
-            baseColor.SetTexture(0, _model.UseImage(picture.Encoded.ToArray()));
+            baseColor.SetTexture(0, _model.UseImage(picture.ReadEncoded().ToArray()));
         }
 
         return material;

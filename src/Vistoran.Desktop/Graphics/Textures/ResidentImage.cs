@@ -88,7 +88,7 @@ internal sealed class ResidentImage(Device device, ImageTexture image) : Residen
     {
         _loadingBytes = side > PreviewSide ? BytesAt(side) : 0;
         _loading = BackgroundWork.Current.Run(
-            () => ImageCodec.DecodeBitmap(image.Encoded, side) is { } bitmap ? new MipChain(bitmap) : null);
+            () => ImageCodec.DecodeBitmap(image.ReadEncoded(), side) is { } bitmap ? new MipChain(bitmap) : null);
     }
 
     // The picture's own size, halved as often as it can be and still suffice.

@@ -54,7 +54,7 @@ internal sealed class ImageCache : EngineService
 
     private static SKImage? Decode(ImageTexture texture, int side)
     {
-        using SKBitmap? bitmap = ImageCodec.DecodeBitmap(texture.Encoded, side);
+        using SKBitmap? bitmap = ImageCodec.DecodeBitmap(texture.ReadEncoded(), side);
         bitmap?.SetImmutable();
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }

@@ -145,9 +145,13 @@ public sealed class ImageDownloadManager : DownloadManager<Texture>
     private Texture? HandleDownloadedImage(string textureUrl, Texture? texture, bool isAddressable)
     {
         bool isCopy = !isAddressable && AssetRepo.ContainsKey(textureUrl);
-        if (texture is ImageTexture image && !isCopy && !TryAfford(image.Encoded.Length, image.Name))
+        if (texture is ImageTexture image && !isCopy && !TryAfford(image.EncodedLength, image.Name))
         {
             (texture, _failures[textureUrl]) = (null, "The exhibition already takes too much memory.");
+        }
+        else if (texture is ImageTexture picture && !isCopy)
+        {
+            PictureFiles.Current.Keep(picture);
         }
 
         // Pictures that the catalog alone supplies all have the same, empty address, and must not share one entry.

@@ -83,7 +83,7 @@ public sealed partial class ObjDownloadManager : DownloadManager<SceneObject>
         List<MeshRenderer> parts = model.GetAllInChildren<MeshRenderer>(includeInactive: true);
         return parts.Select(part => part.Mesh).Distinct().Sum(mesh => (mesh?.Indices.Length ?? 0) * BytesPerIndex)
             + parts.SelectMany(part => part.SharedMaterials).Select(material => material.MainTexture).Distinct().Sum(texture =>
-                (texture as ImageTexture)?.Encoded.LongLength ?? (texture as PixelTexture)?.Pixels.LongLength ?? 0);
+                (texture as ImageTexture)?.EncodedLength ?? (texture as PixelTexture)?.Pixels.LongLength ?? 0);
     }
 
     private Downloader<SceneObject> GetDownloader(ThreeDObjectType type) => type switch

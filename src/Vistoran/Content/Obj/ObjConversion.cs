@@ -60,7 +60,7 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
 
     private static PixelTexture? ToNormalMap(Texture? texture)
     {
-        PixelTexture? map = texture is ImageTexture image ? ImageCodec.Decode(image.Encoded) : texture as PixelTexture;
+        PixelTexture? map = texture is ImageTexture image ? ImageCodec.Decode(image.ReadEncoded()) : texture as PixelTexture;
         for (Span<byte> rest = map?.Pixels; !rest.IsEmpty; rest = rest[4..])
         {
             (rest[0], rest[2], rest[3]) = (rest[1], rest[1], rest[0]);
@@ -133,7 +133,7 @@ internal sealed class ObjConversion(string path, ObjSettings settings, Material 
             return;
         }
 
-        long bytes = texture is ImageTexture image ? image.Encoded.Length : (long)texture.Width * texture.Height * 4;
+        long bytes = texture is ImageTexture image ? image.EncodedLength : (long)texture.Width * texture.Height * 4;
         if (_textureBytes + bytes > MostTextureBytes)
         {
             Log.Warning($"The texture {BasePath}{fileName} is left out: the model's textures are too large.");

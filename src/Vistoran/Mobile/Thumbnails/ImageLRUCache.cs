@@ -66,9 +66,10 @@ public sealed class ImageLRUCache : IDisposable
     /// <summary>Returns the file's path. What came as a JPEG is saved as it came.</summary>
     public string SaveImage(ImageTexture texture, string id)
     {
-        byte[] jpeg = texture.Encoded is [0xFF, 0xD8, ..]
-            ? texture.Encoded
-            : ImageCodec.EncodeJpeg(ImageCodec.Decode(texture.Encoded) ?? throw new IOException("The picture is damaged."));
+        byte[] encoded = texture.ReadEncoded();
+        byte[] jpeg = encoded is [0xFF, 0xD8, ..]
+            ? encoded
+            : ImageCodec.EncodeJpeg(ImageCodec.Decode(encoded) ?? throw new IOException("The picture is damaged."));
         SafeFile.Write(PathOf(id), jpeg);
         return PathOf(id);
     }
