@@ -38,7 +38,7 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
         painter.Draw(..solidCalls, toClip, view.Position.Y);
         if (view.Background == CameraBackground.Sky)
         {
-            _sky.Draw(view);
+            DrawSky(view, area);
         }
 
         painter.Draw(solidCalls.., toClip, view.Position.Y);
@@ -148,6 +148,27 @@ internal sealed class ScenePass(GL gl, Painter painter, TextureCache textures, M
             ResidentMesh mesh = meshes.Get(item.Mesh);
             painter.Add(state, mesh, mesh.Choose(item.SubMesh, item.UnitsPerPixel * UnseenPixels), appearance);
         }
+    }
+
+    // Only where solid surfaces may leave a gap: elsewhere every pixel of it would fail the depth test, at a cost.
+    private void DrawSky(in View view, Rect area)
+    {
+        Rect open = _visible.OpenArea;
+        if (open.Width <= 0f || open.Height <= 0f)
+        {
+            return;
+        }
+
+        // A pixel more on each side, against rounding.
+        (float left, float bottom) = (area.X + (open.X * area.Width) - 1f, area.Y + (open.Y * area.Height) - 1f);
+        (float right, float top) = (left + (open.Width * area.Width) + 2f, bottom + (open.Height * area.Height) + 2f);
+        (int x, int y) = ((int)Math.Max(left, area.X), (int)Math.Max(bottom, area.Y));
+        int width = (int)MathF.Ceiling(Math.Min(right, area.X + area.Width)) - x;
+        int height = (int)MathF.Ceiling(Math.Min(top, area.Y + area.Height)) - y;
+        gl.Scissor(x, y, (uint)width, (uint)height);
+        gl.Enable(EnableCap.ScissorTest);
+        _sky.Draw(view);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     private void Clear(in View view, Rect area)

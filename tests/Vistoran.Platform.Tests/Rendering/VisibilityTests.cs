@@ -60,6 +60,42 @@ public sealed class VisibilityTests : IDisposable
         Assert.Equal(shows, Collect().Contains(piece.Position));
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a wall across the view")]
+    [InlineData("a wall beyond the far plane")]
+    [InlineData("a wall with a door")]
+    public void TheBackgroundCanShowOnlyWhereNoSolidSurfaceCoversThePicture(string ahead)
+    {
+        _camera.FarClip = 50f;
+        var open = new Rect(0f, 0f, 1f, 1f);
+        if (ahead == "a wall with a door")
+        {
+            // Posts at either side of 2 across, and a lintel over them 1 above the eye.
+            Put(Primitives.Quad, new(-50.5f, 0f, 5f), new(99f, 100f, 1f));
+            Put(Primitives.Quad, new(50.5f, 0f, 5f), new(99f, 100f, 1f));
+            Put(Primitives.Quad, new(0f, 50.5f, 5f), new(200f, 99f, 1f));
+            (Vector3 low, Vector3 high) =
+                (_camera.WorldToViewportPoint(new(-1f, 0f, 5f)), _camera.WorldToViewportPoint(new(1f, 1f, 5f)));
+            open = new Rect(low.X, 0f, high.X - low.X, high.Y);
+        }
+        else if (ahead != "nothing")
+        {
+            bool isFar = ahead == "a wall beyond the far plane";
+            Put(Primitives.Quad, new(0f, 0f, isFar ? 60f : 5f), new(1000f, 1000f, 1f));
+            open = isFar ? open : default;
+        }
+
+        _visible.Collect(_camera.View, 720);
+
+        // Cells that a face covers only in part count as open.
+        const float Cell = 1f / 128f;
+        Assert.Equal(open.X, _visible.OpenArea.X, Cell);
+        Assert.Equal(open.Y, _visible.OpenArea.Y, Cell);
+        Assert.Equal(open.Width, _visible.OpenArea.Width, 2f * Cell);
+        Assert.Equal(open.Height, _visible.OpenArea.Height, 2f * Cell);
+    }
+
     [Fact]
     public void TheSetFollowsChangesAndSkipsWhatCannotBeDrawn()
     {

@@ -67,6 +67,40 @@ internal sealed partial class OcclusionBuffer
         return true;
     }
 
+    /// <summary>
+    /// The smallest part of the picture, in shares of its width and height from the lower left, outside which faces short
+    /// of a distance cover everything. Empty when they cover it all.
+    /// </summary>
+    public Rect Uncovered(float distance)
+    {
+        float nearness = NearnessAt(distance);
+        (int left, int right, int bottom, int top) = (Width, 0, Height, 0);
+        for (int row = 0; row < Height; row++)
+        {
+            ReadOnlySpan<float> cells = _nearness.AsSpan(row * Width, Width);
+            if (AreAllNearer(cells, nearness))
+            {
+                continue;
+            }
+
+            (bottom, top) = (Math.Min(bottom, row), row + 1);
+
+            // Only what lies outside the columns found so far can widen them.
+            for (int x = 0; x < left; x++)
+            {
+                left = cells[x] <= nearness ? x : left;
+            }
+
+            for (int x = Width - 1; x >= right; x--)
+            {
+                right = cells[x] <= nearness ? x + 1 : right;
+            }
+        }
+
+        return top == 0 ? default : new Rect(
+            left / (float)Width, bottom / (float)Height, (right - left) / (float)Width, (top - bottom) / (float)Height);
+    }
+
     private static bool AreAllNearer(ReadOnlySpan<float> cells, float nearness)
     {
         for (; cells.Length >= Vector<float>.Count; cells = cells[Vector<float>.Count..])

@@ -20,6 +20,12 @@ public sealed class VisibleSet
     /// <summary>A distance ahead that no item is nearer than. Clipping there spends depth precision where it is needed.</summary>
     public float Near { get; private set; }
 
+    /// <summary>
+    /// The part of the picture, in shares of its width and height from the lower left, outside which solid surfaces hide the
+    /// background. Empty when they hide all of it.
+    /// </summary>
+    public Rect OpenArea { get; private set; }
+
     public void Collect(in View view, int pixelHeight)
     {
         (_view, _frustum, Near) = (view, new Frustum(view), view.Far * 0.5f);
@@ -41,6 +47,7 @@ public sealed class VisibleSet
             AddItems(cell, pixelHeight / (2f * view.HalfHeight));
         }
 
+        OpenArea = _occlusion.Uncovered(view.Far);
         Near = Math.Max(Near * 0.9f, view.Near);
         _cells.Clear();
     }
