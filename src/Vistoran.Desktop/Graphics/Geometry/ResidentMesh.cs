@@ -51,6 +51,7 @@ internal sealed unsafe class ResidentMesh : IDisposable
             _levels = Finished.ResultOf(_simplifying);
             _gl.BindVertexArray(_layout);
             _gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, _levels.Indices, BufferUsageARB.StaticDraw);
+            _levels.ReleaseIndices();
         }
 
         return _levels?.Choose(subMesh, error) ?? _mesh.SubMeshAt(subMesh);

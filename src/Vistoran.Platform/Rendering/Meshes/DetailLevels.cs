@@ -39,8 +39,11 @@ public sealed class DetailLevels
         Indices = [.. mesh.Indices, .. indices];
     }
 
-    /// <summary>The mesh's own indices, then those of the levels.</summary>
-    public int[] Indices { get; }
+    /// <summary>The mesh's own indices, then those of the levels, until they are released.</summary>
+    public int[] Indices { get; private set; }
+
+    /// <summary>Lets go of the indices once the GPU has its own copy, which it keeps for as long as the mesh is drawn.</summary>
+    public void ReleaseIndices() => Indices = [];
 
     /// <summary>Whether levels could be of use for a mesh that may be off by so much. Vertex colours would be smeared.</summary>
     public static bool WouldHelp(Mesh mesh, float error) =>
