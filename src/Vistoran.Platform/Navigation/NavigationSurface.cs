@@ -15,9 +15,17 @@ public sealed class NavigationSurface : Component
 
     public bool IsBaking => NavigationWorld.Current.SurfaceBaking == this;
 
-    /// <summary>Bakes the colliders as they are now, in the background. The old mesh serves until then.</summary>
-    public void Bake() => NavigationWorld.Current.Bake(
-        this, new BakeSettings(Math.Clamp(TileSizeOverride ?? DefaultTileSize, SmallestTileSize, LargestTileSize)));
+    /// <summary>
+    /// Bakes the colliders as they are now, in the background. The old mesh serves until then, and a bake that began in an
+    /// earlier frame is finished first.
+    /// </summary>
+    public void Bake() => Bake(dropsBakeUnderway: false);
+
+    /// <param name="dropsBakeUnderway">Whether the bake underway is of a scene that has gone, and not worth finishing.</param>
+    public void Bake(bool dropsBakeUnderway) => NavigationWorld.Current.Bake(
+        this,
+        new BakeSettings(Math.Clamp(TileSizeOverride ?? DefaultTileSize, SmallestTileSize, LargestTileSize)),
+        dropsBakeUnderway);
 
     internal void RaiseBaked() => Baked?.Invoke();
 

@@ -21,11 +21,11 @@ public sealed partial class NavigationWorld
 
     internal HashSet<NavigationObstacle> Obstacles { get; } = [];
 
-    internal void Bake(NavigationSurface surface, BakeSettings settings)
+    internal void Bake(NavigationSurface surface, BakeSettings settings, bool dropsBakeUnderway)
     {
         // A bake from an earlier frame is handed over before the next begins. Restarted at every change, it would leave a
         // hall that fills over many frames unwalkable until the last change; the next one takes the colliders as they are then.
-        if (BakingSurface == surface && _startedFrame < Time.Frame)
+        if (BakingSurface == surface && _startedFrame < Time.Frame && !dropsBakeUnderway)
         {
             _due = (surface, settings);
             return;
@@ -82,7 +82,7 @@ public sealed partial class NavigationWorld
     {
         if (_work is null && _due is { } due)
         {
-            Bake(due.Surface, due.Settings);
+            Bake(due.Surface, due.Settings, dropsBakeUnderway: false);
         }
 
         if (_isCarvingDue && _work is null && _bake is not null)

@@ -27,7 +27,7 @@ public sealed partial class ContentController
         Pool.ChatController.ClearChat();
         Pool.TerrainController.LoadDefault();
         Pool.SceneNavigationController.ResetPlayerPosition();
-        Pool.TerrainController.BakeMesh();
+        Pool.TerrainController.BakeMesh(isOfNewScene: true);
         ImportingExhibition = false;
         ExhibitionLoaded = true;
         if (assetBytes >= BytesWorthReturning)

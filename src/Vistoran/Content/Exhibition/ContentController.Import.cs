@@ -150,7 +150,8 @@ public sealed partial class ContentController
             return false;
         }
 
-        ImportingExhibition = true;
+        // A template brings its building along, and no walls of its own are made.
+        (ImportingExhibition, _hasStructure) = (true, exhibition.Template is { TemplateId.Length: > 0 });
         ContentSource.Current.AllowsFiles = isFromFile;
         OpenImport();
         ExhibitionLoaded = false;
@@ -169,18 +170,12 @@ public sealed partial class ContentController
         }
 
         ImportGeneralSettings(exhibition);
-        IsBuildingStructure = true;
-        try
+        foreach (object? piece in StructurePieces(exhibition))
         {
-            foreach (object? piece in StructurePieces(exhibition))
-            {
-                yield return piece;
-            }
+            yield return piece;
         }
-        finally
-        {
-            IsBuildingStructure = false;
-        }
+
+        _hasStructure = true;
 
         // The floor plan stands now, and its interior is worked out elsewhere while the artifacts are built.
         ConstructionController construction = Pool.ConstructionController;

@@ -19,8 +19,7 @@ public sealed partial class ContentController : Component
     /// <summary>Set each time the visitor is put at the start position.</summary>
     public bool PositionUpdated;
 
-    /// <summary>Whether a paced import is still making the walls and doors, of which a bake would see only some.</summary>
-    public bool IsBuildingStructure { get; private set; }
+    private bool _hasStructure;
 
     public event ImportStartedEvent? OnImportStarted;
 
@@ -33,6 +32,9 @@ public sealed partial class ContentController : Component
     public event Action? OnDeleteExhibitionStarted;
 
     public event Action? OnDeleteExhibitionFinished;
+
+    /// <summary>Whether an import has yet to make its walls and doors, of which a bake would see only some.</summary>
+    public bool IsBuildingStructure => ImportingExhibition && !_hasStructure;
 
     private static ControllerPool Pool => ControllerPool.Instance;
 

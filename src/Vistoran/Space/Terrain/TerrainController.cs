@@ -22,6 +22,7 @@ public sealed class TerrainController : Component
 
     private bool _defaultPlatformActive;
     private Routine? _pendingBake;
+    private bool _dropsBakeUnderway;
 
     /// <param name="extents">Half the size of the area.</param>
     /// <param name="center">Its middle, at height 0.</param>
@@ -89,8 +90,10 @@ public sealed class TerrainController : Component
     }
 
     /// <summary>Bakes the navigation mesh shortly, once for all the changes made until then.</summary>
-    public void BakeMesh()
+    /// <param name="isOfNewScene">Whether what a bake underway sees has gone, so that it is not worth finishing.</param>
+    public void BakeMesh(bool isOfNewScene = false)
     {
+        _dropsBakeUnderway |= isOfNewScene;
         if (_pendingBake is not { IsRunning: true } && IsRunning)
         {
             _pendingBake = StartRoutine(DelayedMeshBake(BakeDelay));
@@ -130,6 +133,7 @@ public sealed class TerrainController : Component
 
         NavigationSurface surface = Object.Require<NavigationSurface>();
         surface.TileSizeOverride = BakeTileSize;
-        surface.Bake();
+        surface.Bake(_dropsBakeUnderway);
+        _dropsBakeUnderway = false;
     }
 }
