@@ -36,6 +36,20 @@ public sealed class VisibilityTests : IDisposable
         Assert.Equal(shows, Collect().Contains(box.Position));
     }
 
+    [Fact]
+    public void AWallHidesNothingOnceItIsGone()
+    {
+        SceneObject box = Put(Primitives.Cube, new(0f, 0f, 9f), Vector3.One);
+        SceneObject[] walls = [.. Enumerable.Range(0, 3).Select(i => Put(Primitives.Quad, new(0f, 0f, 5f + (0.1f * i)), new(8f, 8f, 1f)))];
+        Assert.DoesNotContain(box.Position, Collect());
+
+        walls[0].Destroy();
+        walls[2].Position += Vector3.Right * 50f;
+        Assert.DoesNotContain(box.Position, Collect());
+        walls[1].Destroy();
+        Assert.Contains(box.Position, Collect());
+    }
+
     [Theory]
     [InlineData("facing", true)]
     [InlineData("turned away", false)]

@@ -11,6 +11,9 @@ internal sealed class IndexCell(IndexCell.Address address)
     public Address Key => address;
     public List<IndexEntry> Entries { get; } = [];
 
+    /// <summary>Those entries that may hide others, so that a view finds them without looking at the many that cannot.</summary>
+    public List<IndexEntry> Occluders { get; } = [];
+
     public Bounds Bounds => _bounds ??= Enclose();
     public bool ShowsThroughWalls => _showingThroughWalls > 0;
 
@@ -28,6 +31,11 @@ internal sealed class IndexCell(IndexCell.Address address)
         (entry.Cell, entry.PlaceInCell, _bounds) = (this, Entries.Count, null);
         Entries.Add(entry);
         _showingThroughWalls += entry.ShowsThroughWalls ? 1 : 0;
+        if (entry.MayOcclude)
+        {
+            entry.PlaceAmongOccluders = Occluders.Count;
+            Occluders.Add(entry);
+        }
     }
 
     public void Remove(IndexEntry entry)
@@ -36,6 +44,11 @@ internal sealed class IndexCell(IndexCell.Address address)
         Entries.RemoveAt(Entries.Count - 1);
         (entry.Cell, _bounds) = (null, null);
         _showingThroughWalls -= entry.ShowsThroughWalls ? 1 : 0;
+        if (entry.MayOcclude)
+        {
+            (Occluders[entry.PlaceAmongOccluders] = Occluders[^1]).PlaceAmongOccluders = entry.PlaceAmongOccluders;
+            Occluders.RemoveAt(Occluders.Count - 1);
+        }
     }
 
     private Bounds Enclose()

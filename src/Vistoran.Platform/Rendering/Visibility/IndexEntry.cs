@@ -23,6 +23,7 @@ internal sealed class IndexEntry(Renderer renderer)
     public bool ShowsThroughWalls { get; private set; }
     public IndexCell? Cell { get; set; }
     public int PlaceInCell { get; set; }
+    public int PlaceAmongOccluders { get; set; }
 
     public void Read(Mesh? geometry)
     {

@@ -71,10 +71,10 @@ public sealed class VisibleSet
 
     private void AddOccluders(IndexCell cell)
     {
-        foreach (IndexEntry entry in cell.Entries)
+        foreach (IndexEntry entry in cell.Occluders)
         {
             // What reaches below a mirror is cut off there, and may hide less than its shape would.
-            if (!entry.MayOcclude || entry.Bounds.Min.Y < _view.MirrorHeight - MirrorSlack || !MayShow(entry))
+            if (entry.Bounds.Min.Y < _view.MirrorHeight - MirrorSlack || !MayShow(entry))
             {
                 continue;
             }
