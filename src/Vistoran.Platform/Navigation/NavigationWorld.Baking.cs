@@ -38,7 +38,9 @@ public sealed partial class NavigationWorld
         }
 
         HashSet<Carving> carvings = TakeCarvings();
-        Start(cancellation => Navigation.Bake.From(colliders, carvings, settings, cancellation));
+        Bake? previous = _bakedSurface == surface ? _bake : null;
+        Start(cancellation => previous?.BakedAgain(colliders, carvings, settings, cancellation)
+            ?? Navigation.Bake.From(colliders, carvings, settings, cancellation));
         (BakingSurface, _startedFrame, _due) = (surface, Time.Frame, null);
     }
 

@@ -125,6 +125,30 @@ public class BakeTests
         Assert.Equal(PathStatus.Complete, Site.Path(new(-100, 0, 0), new(100, 0, 0)).Status);
     }
 
+    // Only the tiles under the pillar that went and the block that came are baked again, and they join the rest seamlessly.
+    [Fact]
+    public void ABakeAfterSomeCollidersCameAndWentComesOutAsAWholeOne()
+    {
+        using Site site = Site.Hall();
+        SceneObject pillar = Site.Box(new(5, 1, 5), new(1, 2, 1));
+        site.Bake();
+        pillar.Destroy();
+        Site.Box(new(-15, 1, 15), new(2, 2, 2));
+        site.Bake();
+        Triangulation again = NavigationWorld.Current.Triangulate();
+
+        site.Surface.Object.Destroy();
+        NavigationSurface fresh = new SceneObject().Spawn().Add(new NavigationSurface { TileSizeOverride = 32 });
+        fresh.Bake();
+        site.RunUntil(() => !fresh.IsBaking);
+        Triangulation whole = NavigationWorld.Current.Triangulate();
+
+        Assert.True(Site.IsWalkable(new(5, 0, 5)));
+        Assert.False(Site.IsWalkable(new(-15, 0, 15)));
+        Assert.Equal(whole.Indices, again.Indices);
+        Assert.All(whole.Vertices.Zip(again.Vertices), pair => Assert.True(pair.First.IsCloseTo(pair.Second)));
+    }
+
     // Asked for again while the hall still bakes, the mesh comes twice, the second time with the wall that came meanwhile.
     [Fact]
     public void ABakeUnderwayIsHandedOverBeforeTheNextTakesTheNewColliders()

@@ -12,14 +12,21 @@ internal sealed class Bake
     private const int LargestBlock = 128;
 
     private readonly TileGrid _grid;
+    private readonly List<ColliderGeometry> _colliders;
     private readonly TriangleBins _scenery;
     private readonly Strip[][] _tiles;
     private readonly HashSet<Carving> _carvings;
 
     // Tiles that are null are baked; the others are taken as they are.
-    private Bake(TileGrid grid, TriangleBins scenery, Strip[][] tiles, HashSet<Carving> carvings, CancellationToken cancellation)
+    private Bake(
+        TileGrid grid,
+        List<ColliderGeometry> colliders,
+        TriangleBins scenery,
+        Strip[][] tiles,
+        HashSet<Carving> carvings,
+        CancellationToken cancellation)
     {
-        (_grid, _scenery, _tiles, _carvings) = (grid, scenery, tiles, carvings);
+        (_grid, _colliders, _scenery, _tiles, _carvings) = (grid, colliders, scenery, tiles, carvings);
         BakeMissingTiles(new TriangleBins(TrianglesOf(carvings), grid), cancellation);
         List<Run> runs = Stitching.Join(grid, tiles);
         Smoothing.Apply(runs);
@@ -32,6 +39,42 @@ internal sealed class Bake
     public static Bake From(
         List<ColliderGeometry> colliders, HashSet<Carving> carvings, BakeSettings settings, CancellationToken cancellation)
     {
+        var grid = TileGrid.Covering(colliders.Select(collider => collider.Bounds), settings.TileSize);
+        return new Bake(
+            grid, colliders, SceneryOf(colliders, grid, cancellation), new Strip[grid.Columns * grid.Rows][], carvings, cancellation);
+    }
+
+    /// <summary>
+    /// Other scenery and obstacles over the same ground. Only the tiles under the colliders and obstacles that came or went
+    /// are baked again: a building that gains its floors leaves the open country around it as it was.
+    /// </summary>
+    public Bake BakedAgain(
+        List<ColliderGeometry> colliders, HashSet<Carving> carvings, BakeSettings settings, CancellationToken cancellation)
+    {
+        var grid = TileGrid.Covering(colliders.Select(collider => collider.Bounds), settings.TileSize);
+        if (grid != _grid)
+        {
+            return From(colliders, carvings, settings, cancellation);
+        }
+
+        HashSet<ColliderGeometry> changed = [.. colliders];
+        changed.SymmetricExceptWith(_colliders);
+        List<Triangle> under = ChangedObstacles(carvings);
+        foreach (ColliderGeometry collider in changed)
+        {
+            Triangle.Collect(collider.Positions, collider.Indices, collider.LocalToWorld, 0, bears: true, under);
+        }
+
+        return new Bake(
+            grid, colliders, SceneryOf(colliders, grid, cancellation), TilesOutside(under), carvings, cancellation);
+    }
+
+    /// <summary>The same scenery with other obstacles. Only the tiles under those that came or went are baked again.</summary>
+    public Bake CarvedBy(HashSet<Carving> carvings, CancellationToken cancellation) =>
+        new(_grid, _colliders, _scenery, TilesOutside(ChangedObstacles(carvings)), carvings, cancellation);
+
+    private static TriangleBins SceneryOf(List<ColliderGeometry> colliders, TileGrid grid, CancellationToken cancellation)
+    {
         List<Triangle> triangles = [];
         foreach ((int index, ColliderGeometry collider) in colliders.Index())
         {
@@ -40,17 +83,21 @@ internal sealed class Bake
             Triangle.Collect(collider.Positions, collider.Indices, collider.LocalToWorld, solid, bears: true, triangles);
         }
 
-        var grid = TileGrid.Covering(colliders.Select(collider => collider.Bounds), settings.TileSize);
-        return new Bake(grid, new TriangleBins(triangles, grid), new Strip[grid.Columns * grid.Rows][], carvings, cancellation);
+        return new TriangleBins(triangles, grid);
     }
 
-    /// <summary>The same scenery with other obstacles. Only the tiles under those that came or went are baked again.</summary>
-    public Bake CarvedBy(HashSet<Carving> carvings, CancellationToken cancellation)
+    private List<Triangle> ChangedObstacles(HashSet<Carving> carvings)
     {
         HashSet<Carving> changed = [.. carvings];
         changed.SymmetricExceptWith(_carvings);
+        return TrianglesOf(changed);
+    }
+
+    // The baked tiles, but for those that the triangles have a bearing on.
+    private Strip[][] TilesOutside(List<Triangle> triangles)
+    {
         Strip[][] tiles = [.. _tiles];
-        foreach (Triangle triangle in TrianglesOf(changed))
+        foreach (Triangle triangle in triangles)
         {
             TileRange range = _grid.TilesUnder(triangle);
             for (int row = range.FirstRow; row <= range.LastRow && range.FirstColumn <= range.LastColumn; row++)
@@ -59,7 +106,7 @@ internal sealed class Bake
             }
         }
 
-        return new Bake(_grid, _scenery, tiles, carvings, cancellation);
+        return tiles;
     }
 
     private static List<Triangle> TrianglesOf(HashSet<Carving> carvings)
