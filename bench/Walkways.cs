@@ -18,8 +18,9 @@ internal static class Walkways
         }
         while (Viewer.Pool.StructureController.WallList.Count == 0 || Viewer.IsLoading);
 
-        NavigationSurface surface = Viewer.Pool.TerrainController.Object.Require<NavigationSurface>();
-        (double MainThread, double Whole)[] bakes = [.. Enumerable.Range(0, 9).Select(_ => Bake(viewer, surface))];
+        SceneObject terrain = Viewer.Pool.TerrainController.Object;
+        (double MainThread, double Whole)[] bakes =
+            [.. Enumerable.Range(0, 9).Select(_ => Bake(viewer, terrain, terrain.Require<NavigationSurface>().Layers))];
         Figure.Print("nav_bake_median", bakes.Select(bake => bake.Whole).Median(), "ms");
         Figure.Print("nav_bake_main_thread", bakes.Select(bake => bake.MainThread).Median(), "ms");
 
@@ -39,8 +40,11 @@ internal static class Walkways
     private static Vector3 Indoors(Random random) =>
         new Vector3(random.NextSingle() - 0.5f, 0f, random.NextSingle() - 0.5f) * 59f;
 
-    private static (double MainThread, double Whole) Bake(Viewer viewer, NavigationSurface surface)
+    // A surface of its own each time, since a surface baked before bakes again only where its colliders changed.
+    private static (double MainThread, double Whole) Bake(Viewer viewer, SceneObject terrain, LayerMask layers)
     {
+        var surface = new NavigationSurface { Layers = layers };
+        terrain.Children.Add(new SceneObject("Whole bake") { Components = { surface } });
         double mainThread = Figure.Milliseconds(surface.Bake);
         double background = Figure.Milliseconds(() => Task.WaitAll(viewer.Engine.Work.Pending));
         viewer.Step();
